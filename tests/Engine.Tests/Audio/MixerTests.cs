@@ -1,0 +1,92 @@
+namespace Trov.Engine.Tests;
+
+/// <summary>What reaches the audio device when voices start, overlap and stop.</summary>
+public class MixerTests
+{
+    private const float Quiet = 0.01f;
+
+    private readonly Mixer _mixer = new();
+
+    [Theory]
+    [InlineData(1f, false, 0, new[] { 2f, 4, 6, 0, 0, 0, 0, 0 })]
+    [InlineData(0.5f, false, 0, new[] { 2f, 3, 4, 5, 6, 3, 0, 0 })]
+    [InlineData(2f, false, 3, new[] { 0f, 0, 0, 2, 6, 0, 0, 0 })]
+    [InlineData(1f, true, 1, new[] { 0f, 2, 4, 6, 2, 4, 6, 2 })]
+    [InlineData(0.5f, true, 0, new[] { 2f, 3, 4, 5, 6, 4, 2, 3 })]
+    public void A_voice_keeps_its_pitch_loop_and_delay_across_buffers(float pitch, bool loop, int delay, float[] expected)
+    {
+        _mixer.Play(0, [2, 4, 6], Quiet, pitch, loop, (float)delay / Synthesizer.SampleRate);
+
+        Assert.Equal(expected, Hear(2).Concat(Hear(6)));
+    }
+
+    [Fact]
+    public void Replacing_or_stopping_a_voice_fades_it_out_and_leaves_the_others()
+    {
+        Hold(voice: 0, level: 1);
+        Hold(voice: 1, level: 10);
+        Assert.Equal([11f], Hear(1));
+
+        Hold(voice: 1, level: 5);
+        Assert.Equal(6, Hear(500)[^1]);
+
+        _mixer.Stop(1);
+        var fade = Hear(500);
+        Assert.InRange(fade[0], 5.9f, 6f);
+        Assert.Equal(1, fade[^1]);
+    }
+
+    [Fact]
+    public void A_voice_stopped_during_its_delay_and_an_empty_loop_stay_silent()
+    {
+        _mixer.Play(0, [1, 1], Quiet, 1, loop: false, delay: 0.001f);
+        _mixer.Play(1, [], Quiet, 1, loop: true, delay: 0);
+        Hear(10);
+        _mixer.Stop(0);
+
+        Assert.All(Hear(100), sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void Ten_loud_voices_neither_clip_nor_flatten_and_the_level_recovers()
+    {
+        for (var voice = 0; voice < 10; voice++)
+        {
+            _mixer.Play(voice, [1, 0.5f, -1], 1, 1, loop: false, delay: 0);
+        }
+
+        var output = new float[3];
+        _mixer.Mix(output);
+
+        Assert.InRange(output[0], 0.8f, 1f);
+        Assert.Equal(output[0] / 2, output[1], tolerance: 0.01f);
+        Assert.InRange(output[2], -1f, -0.8f);
+
+        Hold(voice: 0, level: 1);
+        Assert.Equal(1, Hear(Synthesizer.SampleRate / 2)[^1]);
+    }
+
+    [Fact]
+    public void Mixing_allocates_nothing()
+    {
+        var output = new float[256];
+        Hold(voice: 0, level: 1);
+        _mixer.Mix(output);
+        _mixer.Play(1, [1], Quiet, 1, loop: false, delay: 0);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _mixer.Mix(output);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private void Hold(int voice, float level) => _mixer.Play(voice, [level], Quiet, 1, loop: true, delay: 0);
+
+    /// <summary>The next samples in the units they were played in, mixed into a buffer that holds stale data.</summary>
+    private float[] Hear(int count)
+    {
+        var output = Enumerable.Repeat(1f, count).ToArray();
+        _mixer.Mix(output);
+        return [.. output.Select(sample => MathF.Round(sample / (Quiet * Mixer.MasterGain), 3))];
+    }
+}
