@@ -1,0 +1,22 @@
+namespace Trov.Engine;
+
+/// <summary>Random numbers that all descend from the app's seed, so that a seed replays a game exactly.</summary>
+public static class Rng
+{
+    private static readonly AppLocal<Random> SharedSlot = new(NewGenerator);
+    private static readonly AppLocal<Random> CosmeticSlot = new(NewGenerator);
+
+    /// <summary>The generator for draws that decide something.</summary>
+    public static Random Shared => SharedSlot.Value;
+
+    /// <summary>The generator for draws that are only seen, so that retouching an effect changes no outcome.</summary>
+    public static Random Cosmetic => CosmeticSlot.Value;
+
+    public static Random NewGenerator() => new(App.Current.Seeds.Next());
+
+    public static float Between(this Random random, float min, float max) => min + random.NextSingle() * (max - min);
+
+    public static Vector2 OnUnitCircle(this Random random) => Geometry.Direction(random.Between(0, 360));
+
+    public static Vector2 InsideUnitCircle(this Random random) => random.OnUnitCircle() * MathF.Sqrt(random.NextSingle());
+}

@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+
+namespace Trov.Engine;
+
+/// <summary>One frame, as textured triangles from back to front. A host keeps one list and has it refilled.</summary>
+public sealed class DrawList
+{
+    private readonly List<Vertex> _vertices = new(capacity: 1 << 14);
+    private readonly List<DrawRun> _runs = new(capacity: 1 << 11);
+
+    public Color Background { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    public ReadOnlySpan<DrawRun> Runs => CollectionsMarshal.AsSpan(_runs);
+
+    internal void Clear(Color background)
+    {
+        Background = background;
+        _vertices.Clear();
+        _runs.Clear();
+    }
+
+    internal void Add(Picture picture, Vector2 size, Box clip, params ReadOnlySpan<Vertex> triangles)
+    {
+        if (Runs is [.., var last] && last.Picture == picture && last.Size == size && last.Clip == clip)
+        {
+            _runs[^1] = last with { VertexCount = last.VertexCount + triangles.Length };
+        }
+        else
+        {
+            _runs.Add(new DrawRun(picture, size, clip, _vertices.Count, triangles.Length));
+        }
+
+        _vertices.AddRange(triangles);
+    }
+}

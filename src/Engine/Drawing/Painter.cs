@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Trov.Engine;
+
+/// <summary>Walks the scene, sorts what can be seen and has it draw itself.</summary>
+internal sealed class Painter
+{
+    private static readonly Comparison<Entry> BackToFront = static (a, b) => a.Key.CompareTo(b.Key);
+
+    /// <summary>A stack: the members of the group being drawn lie above those of the groups around it.</summary>
+    private readonly List<Entry> _entries = new(capacity: 256);
+    private readonly List<Matrix4x4> _toScreen = new(capacity: 256);
+
+    public void Paint(Stage stage, DrawList list)
+    {
+        Camera? camera = Camera.Main;
+        list.Clear(camera?.Background ?? Color.Black);
+        Matrix4x4 worldToScreen = camera?.WorldToScreenMatrix ?? default;
+        foreach (SceneObject root in stage.Roots)
+        {
+            Gather(root, worldToScreen);
+        }
+
+        DrawFrom(0, new Brush(list, worldToScreen, Color.White, Screen.Bounds));
+    }
+
+    private void Gather(SceneObject node, in Matrix4x4 parentToScreen)
+    {
+        if (!node.IsActiveInScene)
+        {
+            return;
+        }
+
+        Matrix4x4 toScreen = node.DrawnMatrix * parentToScreen;
+        foreach (Component component in node.ComponentSpan)
+        {
+            if (component is Sortable { IsRunning: true } sortable && sortable is SortingGroup or Canvas)
+            {
+                Add(sortable, sortable is Canvas { IsOverlay: true } ? node.DrawnMatrix : toScreen);
+                return;
+            }
+        }
+
+        GatherMembers(node, toScreen);
+    }
+
+    private void GatherMembers(SceneObject node, in Matrix4x4 toScreen)
+    {
+        foreach (Component component in node.ComponentSpan)
+        {
+            if (component is Renderer { IsRunning: true } renderer)
+            {
+                Add(renderer, toScreen);
+            }
+        }
+
+        foreach (SceneObject child in node.ChildSpan)
+        {
+            Gather(child, toScreen);
+        }
+    }
+
+    private void Add(Sortable sortable, in Matrix4x4 toScreen)
+    {
+        float depth = sortable is SortingGroup ? -sortable.Owner.Position.Y : 0;
+        _entries.Add(new Entry(sortable, (sortable.Rank, depth, _entries.Count)));
+        _toScreen.Add(toScreen);
+    }
+
+    private void DrawFrom(int first, in Brush world)
+    {
+        int end = _entries.Count;
+        CollectionsMarshal.AsSpan(_entries)[first..].Sort(BackToFront);
+        for (int i = first; i < end; i++)
+        {
+            Matrix4x4 toScreen = _toScreen[_entries[i].Key.Arrival];
+            if (_entries[i].Sortable is Renderer renderer)
+            {
+                renderer.Draw(renderer.IsInWorldSpace ? world : world with { ToScreen = toScreen });
+            }
+            else
+            {
+                GatherMembers(_entries[i].Sortable.Owner, toScreen);
+                DrawFrom(end, world);
+            }
+        }
+
+        _entries.RemoveRange(first, end - first);
+        _toScreen.RemoveRange(first, end - first);
+    }
+
+    private readonly record struct Entry(Sortable Sortable, (long Rank, float Depth, int Arrival) Key);
+}

@@ -1,0 +1,15 @@
+namespace Trov.Engine;
+
+/// <summary>How one launch differs from another.</summary>
+public sealed record AppOptions
+{
+    /// <summary>Seeds every random generator; the clock does when it is absent.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The name of the scene to open in place of the first.</summary>
+    public string? Scene { get; init; }
+
+    public bool IsDeveloperMode { get; init; }
+
+    public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+}

@@ -1,0 +1,22 @@
+namespace Trov.Engine;
+
+/// <summary>The pointer and the keys as they are in this update, for components that poll.</summary>
+public static class Input
+{
+    public static Vector2 PointerPosition => Queue.Position;
+
+    public static bool IsPointerHeld => Queue.IsHeld;
+
+    public static bool WasPointerPressed => Queue.Change == InputEventKind.Press;
+
+    public static bool WasPointerReleased => Queue.Change == InputEventKind.Release;
+
+    private static InputQueue Queue => App.Current.InputQueue;
+
+    public static bool WasKeyPressed(Key key) => Queue.KeysDown.Contains(key);
+
+    /// <summary>What a press at a screen point would land on: the topmost UI element, else the nearest 2D collider.</summary>
+    public static SceneObject? ObjectAt(Vector2 screenPoint) =>
+        Canvas.ElementAt(screenPoint)
+        ?? (Camera.Main is { } camera ? Physics2D.CastAlongZ(camera.ScreenToWorld(screenPoint), LayerMask.All)?.Owner : null);
+}

@@ -1,0 +1,18 @@
+namespace Trov.Engine;
+
+/// <summary>One thing the player did, as a host reports it. Positions are <see cref="Screen"/> points and may lie outside it.</summary>
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, Vector2 Notches = default, Key Key = default)
+{
+    public static InputEvent Cancel => new(InputEventKind.Cancel);
+
+    public static InputEvent Move(Vector2 position) => new(InputEventKind.Move, position);
+
+    public static InputEvent Press(Vector2 position) => new(InputEventKind.Press, position);
+
+    public static InputEvent Release(Vector2 position) => new(InputEventKind.Release, position);
+
+    /// <summary>A turn of the wheel; positive notches scroll up and to the right.</summary>
+    public static InputEvent Wheel(Vector2 notches) => new(InputEventKind.Wheel, Notches: notches);
+
+    public static InputEvent KeyDown(Key key) => new(InputEventKind.Key, Key: key);
+}

@@ -1,0 +1,52 @@
+namespace Trov.Engine;
+
+/// <summary>Vector and angle helpers. X points right, y up and z into the screen; angles are degrees.</summary>
+public static class Geometry
+{
+    private const float ShortestDirection = 1e-5f;
+
+    public static Vector2 XY(this Vector3 vector) => new(vector.X, vector.Y);
+
+    public static Vector3 WithZ(this Vector2 vector, float z = 0) => new(vector, z);
+
+    /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
+    public static Vector2 Normalized(this Vector2 vector) => vector.WithZ().Normalized().XY();
+
+    /// <inheritdoc cref="Normalized(Vector2)"/>
+    public static Vector3 Normalized(this Vector3 vector)
+    {
+        float length = vector.Length();
+        return length > ShortestDirection ? vector / length : Vector3.Zero;
+    }
+
+    /// <summary>The angle from the x axis, anticlockwise.</summary>
+    public static float Angle(this Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
+
+    public static Vector2 Direction(float degrees)
+    {
+        (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return new Vector2(cos, sin);
+    }
+
+    public static float DistanceXY(Vector3 a, Vector3 b) => Vector2.Distance(a.XY(), b.XY());
+
+    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float longestStep) =>
+        Vector3.Distance(from, to) <= longestStep ? to : from + (to - from).Normalized() * longestStep;
+
+    public static float Clamp01(float value) => value > 0 ? MathF.Min(value, 1) : 0;
+
+    /// <summary>The rotation about z, then x, then y.</summary>
+    public static Quaternion Euler(float x, float y, float z) =>
+        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+
+    /// <inheritdoc cref="Euler(float, float, float)"/>
+    public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
+
+    /// <summary>The rotation that turns the z axis along <paramref name="forward"/> and keeps y as upright as it can.</summary>
+    public static Quaternion LookRotation(Vector3 forward)
+    {
+        float yaw = MathF.Atan2(forward.X, forward.Z);
+        float pitch = MathF.Atan2(-forward.Y, new Vector2(forward.X, forward.Z).Length());
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
+    }
+}

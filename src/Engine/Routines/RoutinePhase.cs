@@ -1,0 +1,9 @@
+namespace Trov.Engine;
+
+/// <summary>The points of an update at which routines go on.</summary>
+internal enum RoutinePhase
+{
+    Frame,
+    PhysicsStepEnd,
+    FrameEnd,
+}

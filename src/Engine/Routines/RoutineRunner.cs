@@ -1,0 +1,35 @@
+namespace Trov.Engine;
+
+/// <summary>Resumes an app's routines, oldest first.</summary>
+internal sealed class RoutineRunner
+{
+    private readonly List<Routine> _routines = [];
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Component owner, IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(owner, steps);
+        routine.Step();
+        if (routine.IsRunning)
+        {
+            _routines.Add(routine);
+        }
+
+        return routine;
+    }
+
+    public void Resume(RoutinePhase phase)
+    {
+        Clock clock = App.Current.Clock;
+        for (int i = 0, count = _routines.Count; i < count; i++)
+        {
+            if (_routines[i].IsRunning && _routines[i].IsDue(phase, clock))
+            {
+                _routines[i].Step();
+            }
+        }
+
+        _routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Trov.Engine;
+
+/// <summary>
+/// The root of a tree of UI elements, which it draws in tree order. An overlay fills the screen above the world,
+/// and its elements' world positions are screen points; any other canvas stands in the world like a sprite.
+/// </summary>
+public sealed class Canvas : Renderer
+{
+    private const long OverlayRank = 1L << 56;
+
+    private static readonly AppLocal<List<Canvas>> Interactive = new(() => []);
+
+    public bool IsOverlay { get; init; }
+
+    /// <summary>Whether the pointer can find this canvas's elements at all.</summary>
+    public bool TakesPointer { get; init; }
+
+    internal override long Rank => base.Rank + (IsOverlay ? OverlayRank : 0);
+
+    /// <summary>Arranges all layout groups now instead of at the end of the frame.</summary>
+    public static void UpdateLayout() => LayoutGroup.ArrangeAll();
+
+    /// <summary>The world position of a screen point, as this canvas's elements reckon it.</summary>
+    public Vector3 ScreenToWorld(Vector2 screenPoint) =>
+        IsOverlay || Camera.Main is not { } camera ? screenPoint.WithZ() : camera.ScreenToWorld(screenPoint);
+
+    public Vector2 WorldToScreen(Vector3 position) =>
+        (IsOverlay || Camera.Main is not { } camera ? position : camera.WorldToScreen(position)).XY();
+
+    internal static SceneObject? ElementAt(Vector2 screenPoint)
+    {
+        SceneObject? topmost = null;
+        long topRank = long.MinValue;
+        foreach (Canvas canvas in Interactive.Value)
+        {
+            if (canvas.Rank >= topRank && Pick(canvas.Owner, canvas.Owner.WorldToLocal(canvas.ScreenToWorld(screenPoint))) is { } hit)
+            {
+                (topmost, topRank) = (hit, canvas.Rank);
+            }
+        }
+
+        return topmost;
+    }
+
+    internal override void Draw(in Brush brush) => DrawTree(Owner, brush);
+
+    protected override void OnCreated()
+    {
+        if (IsOverlay)
+        {
+            Owner.Rect.Size = Screen.Size / Owner.LocalScale.XY();
+            Owner.LocalPosition = Screen.Bounds.Center.WithZ();
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (TakesPointer)
+        {
+            Interactive.Value.Add(this);
+        }
+    }
+
+    protected override void OnDisabled() => Interactive.Value.Remove(this);
+
+    private static void DrawTree(SceneObject element, Brush brush)
+    {
+        foreach (Component component in element.ComponentSpan)
+        {
+            if (component.IsRunning && component is IBrushModifier modifier)
+            {
+                brush = modifier.Modify(brush);
+            }
+        }
+
+        if (brush.Tint.A <= 0)
+        {
+            return;
+        }
+
+        foreach (Component component in element.ComponentSpan)
+        {
+            if (component is Graphic { IsRunning: true } graphic)
+            {
+                graphic.Draw(brush, element.Rect.Bounds);
+            }
+        }
+
+        foreach (SceneObject child in element.ChildSpan)
+        {
+            if (child.IsActiveInScene)
+            {
+                DrawTree(child, brush.Inside(child.DrawnMatrix));
+            }
+        }
+    }
+
+    private static SceneObject? Pick(SceneObject element, Vector3 localPoint)
+    {
+        if (!element.IsActiveInScene || element.LocalScale.X == 0 || element.LocalScale.Y == 0)
+        {
+            return null;
+        }
+
+        bool isInside = element.RectOrNone?.Bounds.Contains(localPoint.XY()) ?? false;
+        bool isTarget = false;
+        foreach (Component component in element.ComponentSpan)
+        {
+            if (component is CanvasGroup { BlocksPointer: false } || (component is ScrollView && !isInside))
+            {
+                return null;
+            }
+
+            isTarget |= component.IsRunning && component is Graphic { BlocksPointer: true } or IPressHandler or IDragHandler;
+        }
+
+        ReadOnlySpan<SceneObject> children = element.ChildSpan;
+        for (int i = children.Length - 1; i >= 0; i--)
+        {
+            if (children[i].IsActive && Pick(children[i], children[i].ParentToLocal(localPoint)) is { } hit)
+            {
+                return hit;
+            }
+        }
+
+        return isInside && isTarget ? element : null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Trov.Scenes;
+
+/// <summary>The shipped app: every scene and every asset.</summary>
+public static class PackfallApp
+{
+    public static AppDefinition Definition { get; } = new(
+        [
+            new Scene(2, "game", _ => { }),
+        ],
+        RegisterAssets);
+
+    private static void RegisterAssets(AssetCatalog assets)
+    {
+    }
+}
