@@ -5,11 +5,13 @@ public static class PackfallApp
 {
     public static AppDefinition Definition { get; } = new(
         [
+            new Scene(0, "splash", SplashScene.Build),
             new Scene(2, "game", _ => { }),
         ],
         RegisterAssets);
 
     private static void RegisterAssets(AssetCatalog assets)
     {
+        ServicesRoot.Register(assets);
     }
 }

@@ -1,0 +1,4 @@
+namespace Trov.Common.Interfaces;
+
+/// <summary>A manager has become ready.</summary>
+public delegate void ManagerInitialization();

@@ -1,0 +1,4 @@
+namespace Trov.Common.Initialization;
+
+/// <summary>A module initializer has finished.</summary>
+public delegate void ModuleInitialization(BaseInitializer module);
