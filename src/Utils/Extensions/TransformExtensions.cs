@@ -1,0 +1,65 @@
+namespace Trov.Utils;
+
+/// <summary>Walks and clears an object's children, and compares objects by place.</summary>
+public static class TransformExtensions
+{
+    /// <summary>Each descendant before its own. Depth 0 gives the children, 1 their children too; a negative depth, all.</summary>
+    public static List<SceneObject> GetChildrenRecursively(this SceneObject t, int depth = -1)
+    {
+        List<SceneObject> found = [];
+        foreach (SceneObject child in t.Children)
+        {
+            found.Add(child);
+            if (depth != 0)
+            {
+                found.AddRange(child.GetChildrenRecursively(depth < 0 ? depth : depth - 1));
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Unlike a walk over the list itself, this one survives children being added or removed on the way.</summary>
+    public static IEnumerable<SceneObject> Children(this SceneObject parent)
+    {
+        for (int i = 0; i < parent.Children.Count; i++)
+        {
+            yield return parent.Children[i];
+        }
+    }
+
+    /// <summary>The <typeparamref name="T"/> of each child that has one.</summary>
+    public static IEnumerable<T> Children<T>(this SceneObject parent)
+        where T : class => parent.Children().Select(child => child.Find<T>()).OfType<T>();
+
+    /// <summary>The children are destroyed at the end of the frame, but the parent is empty at once.</summary>
+    public static void DestroyAllChildren(this SceneObject transform)
+    {
+        while (transform.Children is [var child, ..])
+        {
+            child.Destroy();
+            child.SetParent(null);
+        }
+    }
+
+    /// <inheritdoc cref="DestroyAllChildren"/>
+    public static void DestroyAllChildrenImmediate(this SceneObject transform) => transform.DestroyAllChildren();
+
+    /// <summary>The earlier of two that are equally close; null for an empty list.</summary>
+    public static T? GetClosestObject<T>(this IReadOnlyList<T> list, Vector3 position)
+        where T : Component
+    {
+        T? closest = null;
+        float least = float.PositiveInfinity;
+        for (int i = 0; i < list.Count; i++)
+        {
+            float distance = TrovMath.SqrDistance(list[i].Owner.Position, position);
+            if (distance < least)
+            {
+                (closest, least) = (list[i], distance);
+            }
+        }
+
+        return closest;
+    }
+}

@@ -1,0 +1,35 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Trov.Utils;
+
+/// <summary>Reads saved JSON back as it was written. Type names embedded in the text are skipped, never followed.</summary>
+internal static class StoredJson
+{
+    private static readonly JsonSerializerSettings Settings = new()
+    {
+        TypeNameHandling = TypeNameHandling.None,
+        DateParseHandling = DateParseHandling.None,
+        ContractResolver = new ReplacingResolver(),
+    };
+
+    public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
+
+    public static object? Read(string json, Type type) => JsonConvert.DeserializeObject(json, type, Settings);
+
+    /// <summary>Without this a list that starts with items would have the saved ones appended, and grow at each load.</summary>
+    private sealed class ReplacingResolver : DefaultContractResolver
+    {
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            if (property.Writable)
+            {
+                property.ObjectCreationHandling ??= ObjectCreationHandling.Replace;
+            }
+
+            return property;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Trov.Utils;
+
+/// <summary>Numbers as the player reads them.</summary>
+public static partial class StringExtensions
+{
+    private const int Thousand = 1_000;
+    private const int Million = 1_000_000;
+    private const int Billion = 1_000_000_000;
+
+    /// <summary>999, 1.5K, 1.23M, 2.15B. A negative number is written in full.</summary>
+    public static string ToAbbreviatedString(this int num) => num switch
+    {
+        >= Billion => $"{(double)num / Billion:0.##}B",
+        >= Million => $"{(double)num / Million:0.##}M",
+        >= Thousand => $"{(double)num / Thousand:0.##}K",
+        _ => $"{num:#,0}",
+    };
+
+    public static string ToCommaSeparatedText(this int value) => $"{value:n0}";
+
+    /// <summary>Multiplies the first number in the text, keeping its kind of decimal mark and all that surrounds it.</summary>
+    public static string ScaleFloat(this string s, float factor)
+    {
+        var match = Number().Match(s);
+        if (!float.TryParse(match.Value.Replace(',', '.'), NumberStyles.Number, CultureInfo.InvariantCulture, out var number))
+        {
+            return s;
+        }
+
+        var scaled = (number * factor).ToString("0.##", CultureInfo.InvariantCulture);
+        if (match.Value.Contains(','))
+        {
+            scaled = scaled.Replace('.', ',');
+        }
+
+        return s[..match.Index] + scaled + s[(match.Index + match.Length)..];
+    }
+
+    // A point belongs to the number between digits and in ".5", but not in "Lv.5" or at the end of a sentence.
+    [GeneratedRegex(@"[0-9]+(?:[.,][0-9]+)*|(?<![\w.])\.[0-9]+")]
+    private static partial Regex Number();
+}
