@@ -1,0 +1,122 @@
+namespace Trov.EffectsSystem;
+
+public static partial class EffectsSystem
+{
+    /// <summary>A holder's place in the tree, with its stats and the effects that were added for it.</summary>
+    public class Context(Context? parent, IStatsHolder? owner)
+    {
+        public readonly Context? parent = parent;
+        public readonly IStatsHolder? owner = owner;
+        public readonly List<Context> subContexts = [];
+
+        private readonly List<Effect> _activeEffects = [];
+        private readonly OrderedDictionary<string, StatBase> _ownerStats =
+            owner is null ? [] : StatFields.CollectOwnerStats(owner);
+
+        public void AddSubContext(Context c) => subContexts.Add(c);
+
+        public bool RemoveSubContext(Context c) => subContexts.Remove(c);
+
+        /// <summary>Applies the effects that are active here and above, for a holder that arrives after them.</summary>
+        public void InitializeEffects(bool applyToChildren)
+        {
+            foreach (var effect in GetAllEffects())
+            {
+                ApplyEffect(effect, applyToChildren);
+            }
+        }
+
+        public void AddNewEffect(Effect e)
+        {
+            if (!_activeEffects.Contains(e))
+            {
+                _activeEffects.Add(e);
+                ApplyEffect(e, applyToChildren: true);
+            }
+        }
+
+        public void RemoveEffect(Effect e)
+        {
+            if (_activeEffects.Remove(e))
+            {
+                DiscardEffect(e, applyToChildren: true);
+            }
+        }
+
+        public void ClearEffects(bool applyChildren, bool unlinkStatEvents)
+        {
+            if (unlinkStatEvents)
+            {
+                foreach (var stat in GetStats())
+                {
+                    stat.UnlinkEvents();
+                }
+            }
+
+            foreach (var effect in _activeEffects)
+            {
+                DiscardEffect(effect, applyChildren);
+            }
+
+            _activeEffects.Clear();
+            if (applyChildren)
+            {
+                subContexts.ForEach(child => child.ClearEffects(applyChildren, unlinkStatEvents));
+            }
+        }
+
+        public IReadOnlyCollection<StatBase> GetStats() => _ownerStats.Values;
+
+        public List<Effect> GetSelfEffects() => _activeEffects;
+
+        /// <summary>The effects active from the root down to this context, in that order.</summary>
+        public List<Effect> GetAllEffects()
+        {
+            var effects = parent?.GetAllEffects() ?? [];
+            effects.AddRange(_activeEffects);
+            return effects;
+        }
+
+        /// <summary>Writes as many of <see cref="GetAllEffects"/> as fit, and returns how many that was.</summary>
+        public int GetAllEffectsNonAlloc(Effect[] result)
+        {
+            var inherited = parent?.GetAllEffectsNonAlloc(result) ?? 0;
+            var own = Math.Min(_activeEffects.Count, result.Length - inherited);
+            _activeEffects.CopyTo(0, result, inherited, own);
+            return inherited + own;
+        }
+
+        private void ApplyEffect(Effect e, bool applyToChildren)
+        {
+            if (owner?.Compatible(e) == false)
+            {
+                return;
+            }
+
+            foreach (var modifier in e.modifiers)
+            {
+                FindStat(modifier)?.AddModifier(modifier, applyImmediate: true);
+            }
+
+            if (applyToChildren)
+            {
+                subContexts.ForEach(child => child.ApplyEffect(e, applyToChildren));
+            }
+        }
+
+        private void DiscardEffect(Effect e, bool applyToChildren)
+        {
+            foreach (var modifier in e.modifiers)
+            {
+                FindStat(modifier)?.RemoveModifier(modifier, applyImmediate: true);
+            }
+
+            if (applyToChildren)
+            {
+                subContexts.ForEach(child => child.DiscardEffect(e, applyToChildren));
+            }
+        }
+
+        private StatBase? FindStat(Modifier modifier) => _ownerStats.GetValueOrDefault(modifier.statId);
+    }
+}
