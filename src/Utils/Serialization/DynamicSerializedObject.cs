@@ -11,7 +11,7 @@ public class DynamicSerializedObject
     [JsonProperty]
     private string? _t;
 
-    [JsonProperty]
+    [JsonProperty(TypeNameHandling = TypeNameHandling.None)]
     private object? o;
 
     public bool HasValue => o is not null;

@@ -21,7 +21,18 @@ internal static class StoredTypes
     }.ToFrozenDictionary(type => type.FullName!);
 
     /// <summary>The type of that full name, or null when it is unknown or not allowed.</summary>
-    public static Type? Find(string? fullName) => TypeName.TryParse(fullName, out var name) ? Find(name) : null;
+    public static Type? Find(string? fullName)
+    {
+        try
+        {
+            return TypeName.TryParse(fullName, out var name) && Find(name) is { ContainsGenericParameters: false } type ? type : null;
+        }
+        catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or TypeLoadException)
+        {
+            // Allowed parts can still add up to no type at all, such as a list of two kinds of element.
+            return null;
+        }
+    }
 
     private static Type? Find(TypeName name)
     {

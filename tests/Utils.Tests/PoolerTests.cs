@@ -1,0 +1,32 @@
+namespace Trov.Utils.Tests;
+
+/// <summary>What a pooler does with the objects it is given back.</summary>
+public class PoolerTests : AppTest
+{
+    [Fact]
+    public void Released_objects_are_reused_up_to_the_maximum_and_destroyed_beyond_it()
+    {
+        Pooler pooler = new SceneObject("Pool").Add<Pooler>();
+        Assert.Equal("You need to call InitPool before using it.", Assert.Throws<InvalidOperationException>(pooler.Get).Message);
+        pooler.KeepAtMost(1);
+        Spark kept = pooler.Get(), spare = pooler.Get();
+
+        pooler.Release(kept);
+        pooler.Release(spare);
+        Host.Step();
+
+        Assert.Throws<InvalidOperationException>(() => pooler.Release(kept));
+        Assert.False(spare.IsAlive());
+        Assert.False(kept.IsRunning);
+        Assert.Same(kept, pooler.Get());
+        Assert.True(kept.IsRunning);
+    }
+
+    private sealed class Spark : Component;
+
+    private sealed class Pooler : PoolerBase<Spark>
+    {
+        public void KeepAtMost(int max) =>
+            InitPool(new Template<Spark>("Spark", root => root.Add<Spark>()), defaultCapacity: 4, max, collectionChecks: true);
+    }
+}
