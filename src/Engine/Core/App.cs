@@ -84,6 +84,8 @@ public sealed class App : IDisposable
 
     internal PhysicsWorld2D Physics2D { get; } = new();
 
+    internal PhysicsWorld3D Physics3D { get; } = new();
+
     private PointerRouter Pointer { get; } = new();
 
     public void Post(InputEvent input) => InputQueue.Post(input);
@@ -153,10 +155,12 @@ public sealed class App : IDisposable
         {
             Stage.Run(Callback.PhysicsStep);
             Physics2D.Step();
+            Physics3D.Step();
             Routines.Resume(RoutinePhase.PhysicsStepEnd);
         }
 
         Physics2D.Smooth(Clock.PhysicsStepFraction);
+        Physics3D.Smooth(Clock.PhysicsStepFraction);
         Stage.RunFirstFrames();
         Pointer.Route(InputQueue);
         Stage.Run(Callback.Frame);

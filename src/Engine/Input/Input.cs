@@ -15,8 +15,10 @@ public static class Input
 
     public static bool WasKeyPressed(Key key) => Queue.KeysDown.Contains(key);
 
-    /// <summary>What a press at a screen point would land on: the topmost UI element, else the nearest 2D collider.</summary>
+    /// <summary>What a press at a screen point would land on: the topmost UI element, else the nearest collider.</summary>
     public static SceneObject? ObjectAt(Vector2 screenPoint) =>
-        Canvas.ElementAt(screenPoint)
-        ?? (Camera.Main is { } camera ? Physics2D.CastAlongZ(camera.ScreenToWorld(screenPoint), LayerMask.All)?.Owner : null);
+        Canvas.ElementAt(screenPoint) ?? (Camera.Main is { } camera ? ColliderAlong(camera.RayThrough(screenPoint))?.Owner : null);
+
+    private static Component? ColliderAlong(Ray ray) =>
+        (Component?)Physics2D.CastAlongZ(ray.Origin, LayerMask.All) ?? Physics3D.Cast(ray, LayerMask.All)?.Collider;
 }

@@ -9,6 +9,11 @@ public static class Geometry
 
     public static Vector3 WithZ(this Vector2 vector, float z = 0) => new(vector, z);
 
+    /// <summary>The point on the ground under a position.</summary>
+    internal static Vector2 XZ(this Vector3 vector) => new(vector.X, vector.Z);
+
+    internal static Vector3 AtHeight(this Vector2 ground, float y) => new(ground.X, y, ground.Y);
+
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector2 Normalized(this Vector2 vector) => vector.WithZ().Normalized().XY();
 
