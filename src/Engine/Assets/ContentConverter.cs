@@ -2,13 +2,13 @@ using Newtonsoft.Json;
 
 namespace Trov.Engine;
 
-/// <summary>Reads the short forms of content: names for assets and enumerations, "#RRGGBB" colours, [x, y] vectors.</summary>
+/// <summary>Reads the short forms of content: names for assets and enumerations, "#RRGGBB" colours, [x, y] vectors, curves.</summary>
 internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
 {
     public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) =>
-        objectType.IsEnum || objectType == typeof(Color) || objectType == typeof(Sprite)
+        objectType.IsEnum || objectType == typeof(Color) || objectType == typeof(Sprite) || objectType == typeof(Curve)
         || objectType == typeof(Vector2) || objectType == typeof(Vector3) || objectType == typeof(Vector2Int)
         || objectType.IsAssignableTo(typeof(Asset)) || objectType.IsAssignableTo(typeof(Template))
         || objectType.IsAssignableTo(typeof(AssetReference));
@@ -28,6 +28,11 @@ internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
         if (objectType == typeof(Color))
         {
             return Color.TryParse(text, out Color color) ? color : throw Expected("a colour such as \"#ffc533\"", reader);
+        }
+
+        if (objectType == typeof(Curve))
+        {
+            return ReadCurve(reader, serializer);
         }
 
         if (objectType.IsValueType)
@@ -57,6 +62,14 @@ internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
             [var x, var y, var z] when type == typeof(Vector3) => (object)new Vector3(x, y, z),
             _ => throw Expected(type == typeof(Vector3) ? "[x, y, z]" : "[x, y]", reader),
         };
+
+    private static Curve ReadCurve(JsonReader reader, JsonSerializer serializer)
+    {
+        Vector2[] keys = (reader.TokenType == JsonToken.StartArray ? serializer.Deserialize<Vector2[]>(reader) : null) ?? [];
+        return keys.Length > 0 && keys.Zip(keys.Skip(1)).All(pair => pair.First.X < pair.Second.X)
+            ? Curve.Linear([.. keys.Select(key => (key.X, key.Y))])
+            : throw Expected("[time, value] keys in rising order of time", reader);
+    }
 
     private static JsonSerializationException Expected(string what, JsonReader reader) =>
         new(reader.Value is null ? $"expected {what}." : $"expected {what}, but found \"{reader.Value}\".");
