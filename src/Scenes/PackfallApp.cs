@@ -13,5 +13,6 @@ public static class PackfallApp
     private static void RegisterAssets(AssetCatalog assets)
     {
         ServicesRoot.Register(assets);
+        ResourceAssets.Register(assets);
     }
 }
