@@ -1,0 +1,148 @@
+using Trov.EffectsSystem;
+
+namespace Trov.CharacterSystem;
+
+/// <summary>Takes damage and healing, and sees a character through its death.</summary>
+public sealed class HealthModule : BaseCharacterModule
+{
+    public const string GetHitState = "GetHit";
+    public const string DieState = "Die";
+
+    public HealthData data = new();
+
+    /// <summary>Told the character, the damage as it was asked for, and whether it was critical.</summary>
+    public Action<CharacterMain, float, bool>? OnDamageTaken;
+
+    public bool GetHitAnimation = true;
+    public Template? _getHitParticle;
+    public Vector3 _hitParticleOffset = Vector3.UnitY;
+
+    private const float FadeSeconds = 0.1f;
+
+    private static readonly AppLocal<Action<CharacterMain>?> DiedSlot = new();
+    private static readonly AppLocal<Action<CharacterMain>?> DeathCompletedSlot = new();
+
+    private CharacterMain _characterMain = null!;
+    private Animator? _animator;
+    private bool _hasDied;
+
+    /// <summary>Any character's health ran out.</summary>
+    public static event Action<CharacterMain>? OnCharacterDied
+    {
+        add => DiedSlot.Value += value;
+        remove => DiedSlot.Value -= value;
+    }
+
+    /// <summary>Any character's death animation ended.</summary>
+    public static event Action<CharacterMain>? OnCharacterDeathCompleted
+    {
+        add => DeathCompletedSlot.Value += value;
+        remove => DeathCompletedSlot.Value -= value;
+    }
+
+    /// <summary>Raised once, at death.</summary>
+    public event Action<HealthModule>? OnHealthDepleted;
+
+    public event Action<float>? OnCurrentHPChanged
+    {
+        add => data.OnCurrentHPChanged += value;
+        remove => data.OnCurrentHPChanged -= value;
+    }
+
+    public override int InitOrder => 30;
+
+    public bool IsImmuneToDamage { get; set; }
+
+    public override void Init()
+    {
+        _characterMain = Owner.Get<CharacterMain>();
+        _animator = Owner.Find<Animator>();
+        data.CurrentHP = GetMaxHP();
+        data.MaxHP.StatChanged += OnMaxHPChanged;
+    }
+
+    public override void RegisterToEffectsContext(IStatsHolder parent) => Effects.RegisterContext(data, parent, applyImmediate: true);
+
+    /// <summary>Has hit points left. This hides the engine's test of that name: ask <c>IfAlive()</c> whether it still exists.</summary>
+    public bool IsAlive() => data.CurrentHP > 0;
+
+    public float GetMaxHP() => (float)data.MaxHP.Value;
+
+    public float GetCurrentHP() => data.CurrentHP;
+
+    public void ApplyDamage(float damage, bool crit)
+    {
+        if (IsImmuneToDamage || _hasDied)
+        {
+            return;
+        }
+
+        ChangeHP(-damage);
+        OnDamageTaken?.Invoke(_characterMain, damage, crit);
+        if (_getHitParticle?.Spawn(Owner) is { } effect)
+        {
+            effect.LocalRotation = Quaternion.Identity;
+            effect.LocalPosition = _hitParticleOffset;
+        }
+
+        // A listener may have dealt the last blow itself.
+        if (_hasDied)
+        {
+            return;
+        }
+
+        if (!IsAlive())
+        {
+            Die();
+        }
+        else if (GetHitAnimation)
+        {
+            _animator?.CrossFade(GetHitState, FadeSeconds);
+        }
+    }
+
+    /// <summary>Healing the dead raises their hit points, but undoes nothing of the death.</summary>
+    public void Heal(float hp) => ChangeHP(hp);
+
+    /// <summary>For the death animation's last event: drops the character's items and removes it.</summary>
+    public void DeadAnimationCompleted()
+    {
+        DeathCompletedSlot.Value?.Invoke(_characterMain);
+        Owner.Find<PickableEquipableItemSpawner>()?.SpawnItems();
+        Owner.Destroy();
+    }
+
+    /// <summary>The debug command "Kill Character".</summary>
+    public void KillCharacter() => ApplyDamage(GetMaxHP(), crit: false);
+
+    /// <summary>The debug command "Heal Character".</summary>
+    public void HealCharacterContextMenu() => data.CurrentHP = GetMaxHP();
+
+    protected override void OnDestroyed() => data.MaxHP.StatChanged -= OnMaxHPChanged;
+
+    private void OnMaxHPChanged(double previous, double current) => data.CurrentHP = (float)current;
+
+    private void ChangeHP(float change)
+    {
+        // Read first: a maximum that was out of date heals the character as it is recalculated.
+        float max = GetMaxHP();
+        data.CurrentHP = MathF.Max(0, MathF.Min(data.CurrentHP + change, max));
+    }
+
+    private void Die()
+    {
+        _hasDied = IsImmuneToDamage = true;
+        OnHealthDepleted?.Invoke(this);
+        DiedSlot.Value?.Invoke(_characterMain);
+        OnHealthDepleted = null;
+
+        Owner.Find<Collider3D>()?.Enabled = false;
+        if (Owner.Find<NavAgent>() is { } agent)
+        {
+            agent.IsStopped = true;
+            agent.Enabled = false;
+        }
+
+        _animator?.CrossFade(DieState, FadeSeconds);
+    }
+}
