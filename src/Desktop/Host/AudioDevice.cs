@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Trov.Desktop;
+
+/// <summary>Plays the mix on the default sound device, or stays silent where there is none.</summary>
+internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
+{
+    private const int SamplesPerChunk = 512;
+
+    private readonly Mixer _mixer = new();
+    private readonly BlockingCollection<Order> _orders = [];
+    private readonly SDL_AudioStream* _stream;
+    private GCHandle<Mixer> _mixerHandle;
+    private bool _isPaused;
+
+    public AudioDevice()
+    {
+        _mixerHandle = new GCHandle<Mixer>(_mixer);
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Synthesizer.SampleRate };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixerHandle));
+        }
+
+        if (_stream is null)
+        {
+            ConsoleLog.Write(LogLevel.Warning, $"There is no audio device, so the game runs silent ({SDL_GetError()}).");
+            return;
+        }
+
+        SDL_ResumeAudioStreamDevice(_stream);
+        new Thread(CarryOutOrders) { Name = "Sounds", IsBackground = true }.Start();
+    }
+
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float delay) =>
+        Give(new Order(voice, clip, volume, pitch, loop, delay));
+
+    public void Stop(int voice) => Give(new Order { Voice = voice });
+
+    public void SetPaused(bool paused)
+    {
+        if (_stream is not null && paused != _isPaused)
+        {
+            _isPaused = paused;
+            _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+        }
+    }
+
+    public void Dispose()
+    {
+        _orders.CompleteAdding();
+        SDL_DestroyAudioStream(_stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        _mixerHandle.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint mixer, SDL_AudioStream* stream, int neededBytes, int totalBytes)
+    {
+        float* chunk = stackalloc float[SamplesPerChunk];
+        for (int left = neededBytes; left > 0; left -= SamplesPerChunk * sizeof(float))
+        {
+            GCHandle<Mixer>.FromIntPtr(mixer).Target.Mix(new Span<float>(chunk, SamplesPerChunk));
+            SDL_PutAudioStreamData(stream, (nint)chunk, SamplesPerChunk * sizeof(float));
+        }
+    }
+
+    private void Give(Order order)
+    {
+        if (_stream is not null)
+        {
+            _orders.Add(order);
+        }
+    }
+
+    /// <summary>A clip is synthesised when it is first heard, which takes longer than a frame can spare.</summary>
+    private void CarryOutOrders()
+    {
+        foreach (Order order in _orders.GetConsumingEnumerable())
+        {
+            if (order.Clip is null)
+            {
+                _mixer.Stop(order.Voice);
+            }
+            else
+            {
+                _mixer.Play(order.Voice, order.Clip.Samples, order.Volume, order.Pitch, order.Loop, order.Delay);
+            }
+        }
+    }
+
+    /// <summary>What a voice is to play; without a clip, it is to stop.</summary>
+    private readonly record struct Order(int Voice, AudioClip? Clip, float Volume, float Pitch, bool Loop, float Delay);
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Trov.Desktop;
+
+/// <summary>Runs an app in a window at the display's pace until the player quits.</summary>
+internal sealed class GameLoop(App app, GameWindow window, WindowRenderer renderer, AudioDevice audio)
+{
+    /// <summary>Sleeping ends a little before the display refreshes, so that it sets the pace only where vsync does not.</summary>
+    private const double ShortestFrameShare = 0.95;
+
+    /// <summary>Signals do not wake the window, so this is how long one can go unnoticed.</summary>
+    private static readonly TimeSpan LongestDoze = TimeSpan.FromSeconds(0.1);
+
+    private readonly DrawList _drawList = new();
+    private readonly Stopwatch _sinceFrameStart = new();
+
+    public void Run(QuitSignals quit)
+    {
+        Action<InputEvent> post = app.Post;
+        while (!quit.IsRaised && window.PollEvents(post))
+        {
+            app.SetPaused(window.IsMinimised);
+            audio.SetPaused(window.IsMinimised);
+            if (window.IsMinimised)
+            {
+                _sinceFrameStart.Reset();
+                GameWindow.WaitForEvent(LongestDoze);
+            }
+            else
+            {
+                RunFrame();
+            }
+        }
+    }
+
+    private void RunFrame()
+    {
+        float seconds = (float)_sinceFrameStart.Elapsed.TotalSeconds;
+        _sinceFrameStart.Restart();
+        app.RunFrame(seconds, _drawList);
+        renderer.Present(_drawList);
+
+        TimeSpan spare = window.RefreshInterval * ShortestFrameShare - _sinceFrameStart.Elapsed;
+        if (spare > TimeSpan.Zero)
+        {
+            // The runtime's own sleep can overshoot by a whole frame on Windows.
+            SDL.SDL3.SDL_DelayNS((ulong)spare.TotalNanoseconds);
+        }
+    }
+}

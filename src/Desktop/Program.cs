@@ -1,0 +1,4 @@
+using Trov.Desktop;
+using Trov.Scenes;
+
+return Launcher.Run(PackfallApp.Definition, args);

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+
+namespace Trov.Desktop;
+
+/// <summary>Keeps each picture at about the sizes it appears at, and stands the nearest one in while a better is being made.</summary>
+internal sealed unsafe class PictureCache(SDL_Renderer* renderer, Artwork artwork) : IDisposable
+{
+    /// <summary>Pictures land between pixels, which blurs them unless they have some detail to spare.</summary>
+    private const float Oversampling = 1.3f;
+
+    /// <summary>Beyond this many pixels, spare detail costs more memory than it is worth.</summary>
+    private const float LongestOversampledSide = 512;
+
+    private const float ShortestSide = 8;
+    private const float LongestSide = AtlasPage.Side - 2 * Raster.Gutter;
+
+    /// <summary>What is stretched further than this, such as a sky, is a gradient with no detail to lose.</summary>
+    private const float GreatestSpriteZoom = 8;
+
+    private const float SizesPerDoubling = 4;
+
+    /// <summary>Between these shares of the ideal size, a rendition neither blurs nor shimmers.</summary>
+    private const float SmallestGoodShare = 0.85f;
+    private const float LargestGoodShare = 1.55f;
+
+    /// <summary>A picture first seen below this share of its usual size is taken to be popping in.</summary>
+    private const float PoppingInShare = 0.3f;
+
+    /// <summary>A size smaller than any at hand is made only when something stays that small, and is not just passing through.</summary>
+    private const int FramesToSettle = 5;
+
+    private readonly Dictionary<Picture, List<Rendition>> _renditions = [];
+    private readonly Rasteriser _rasteriser = new(artwork);
+    private readonly Atlas _atlas = new(renderer);
+    private long _frame;
+
+    public bool IsBusy => _rasteriser.Outstanding > 0;
+
+    public void BeginFrame() => _frame++;
+
+    /// <summary>The best there is for a run; null if there is nothing yet. It is good until the next <see cref="Collect"/>.</summary>
+    /// <param name="run">What is to be drawn.</param>
+    /// <param name="pixelsPerPoint">The scale of the window.</param>
+    /// <param name="isStill">Whether to order the right size at once, because no further frames will follow.</param>
+    public Rendition? Find(in DrawRun run, Vector2 pixelsPerPoint, bool isStill)
+    {
+        List<Rendition> sizes = CollectionsMarshal.GetValueRefOrAddDefault(_renditions, run.Picture, out _) ??= [];
+        Vector2 ideal = IdealSize(run.Picture, run.Size * pixelsPerPoint);
+        (Rendition? best, float bestMisfit, bool isAnyOrdered) = (null, float.PositiveInfinity, false);
+        foreach (Rendition rendition in sizes)
+        {
+            isAnyOrdered |= rendition.IsOrdered;
+            if (rendition.Page is not null && Misfit(rendition.Size / ideal) is var misfit && misfit < bestMisfit)
+            {
+                (best, bestMisfit) = (rendition, misfit);
+            }
+        }
+
+        if (bestMisfit > 1)
+        {
+            bool isUrgent = best is null || Vector2.LessThanAny(best.Size, ideal * SmallestGoodShare);
+            if (best is null && !isStill)
+            {
+                Vector2 usual = IdealSize(run.Picture, artwork.UsualSize(run.Picture) * pixelsPerPoint);
+                ideal = Vector2.LessThanAll(ideal, Vector2.Max(usual * PoppingInShare, new Vector2(ShortestSide + 1))) ? usual : ideal;
+            }
+
+            Rendition wanted = AtSize(sizes, run.Picture, ideal);
+            bool hasSettled = wanted.Want(_frame) >= FramesToSettle;
+            if (!wanted.IsOrdered && (isStill || hasSettled || (isUrgent && !isAnyOrdered)))
+            {
+                wanted.IsOrdered = true;
+                _rasteriser.Order(wanted);
+            }
+        }
+
+        best?.Page!.LastUsedFrame = _frame;
+        return best;
+    }
+
+    /// <summary>Puts finished pictures in the atlas for at most <paramref name="limit"/>, waiting for unfinished ones if asked to.</summary>
+    public void Collect(TimeSpan limit, bool waits)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (TimeSpan left = limit; left > TimeSpan.Zero; left = limit - Stopwatch.GetElapsedTime(start))
+        {
+            if (_rasteriser.Collect(waits ? left : TimeSpan.Zero) is not var (rendition, raster))
+            {
+                return;
+            }
+
+            using (raster)
+            {
+                rendition.IsOrdered = false;
+                _atlas.Add(rendition, raster, _frame);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        _rasteriser.Dispose();
+        _atlas.Dispose();
+    }
+
+    private static Vector2 IdealSize(Picture picture, Vector2 pixels)
+    {
+        Vector2 oversampled = Vector2.Max(pixels, Vector2.Min(pixels * Oversampling, new Vector2(LongestOversampledSide)));
+        Vector2 largest = Vector2.Min(picture.Sprite?.Size * GreatestSpriteZoom ?? oversampled, new Vector2(LongestSide));
+        return Vector2.MaxNumber(Vector2.Min(oversampled, largest), new Vector2(ShortestSide));
+    }
+
+    /// <summary>Up to 1 for a good share of the ideal size, and the greater the worse it is.</summary>
+    private static float Misfit(Vector2 share) =>
+        MathF.Max(SmallestGoodShare / MathF.Min(share.X, share.Y), MathF.Max(share.X, share.Y) / LargestGoodShare);
+
+    private static Rendition AtSize(List<Rendition> sizes, Picture picture, Vector2 ideal)
+    {
+        var size = new Vector2(RoundUp(ideal.X), RoundUp(ideal.Y));
+        foreach (Rendition rendition in sizes)
+        {
+            if (rendition.Size == size)
+            {
+                return rendition;
+            }
+        }
+
+        sizes.Add(new Rendition(picture, size));
+        return sizes[^1];
+
+        static float RoundUp(float side) =>
+            MathF.Min(MathF.Round(float.Exp2(MathF.Ceiling(MathF.Log2(side) * SizesPerDoubling) / SizesPerDoubling)), LongestSide);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Trov.Desktop;
+
+/// <summary>Shows draw lists in a window.</summary>
+public sealed unsafe class WindowRenderer(GameWindow window, Artwork artwork) : IDisposable
+{
+    /// <summary>The most that a frame spends on taking in sharper pictures, and again on waiting for new ones.</summary>
+    private static readonly TimeSpan PictureBudget = TimeSpan.FromMilliseconds(3);
+
+    /// <summary>After holding frames back for this long, it is better to show what there is.</summary>
+    private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
+
+    private readonly PictureCache _pictures = new(window.Renderer, artwork);
+    private readonly FrameComposer _composer = new(new Batcher(window.Renderer));
+    private readonly List<Rendition?> _renditions = new(capacity: 1 << 11);
+    private readonly Stopwatch _hold = new();
+
+    /// <summary>
+    /// Shows a frame without waiting long for anything. If some of its pictures are not ready even then, the last frame
+    /// stays up and the result is false, so that a new screen appears whole.
+    /// </summary>
+    /// <exception cref="ContentException">A picture's file is broken.</exception>
+    public bool Present(DrawList list)
+    {
+        Viewport viewport = window.Viewport;
+        _pictures.BeginFrame();
+        _pictures.Collect(PictureBudget, waits: false);
+        bool isWhole = FindPictures(list, viewport, isStill: false);
+        if (!isWhole)
+        {
+            _pictures.Collect(PictureBudget, waits: true);
+            isWhole = FindPictures(list, viewport, isStill: false);
+        }
+
+        if (isWhole)
+        {
+            _hold.Reset();
+        }
+        else if (_hold.Elapsed < LongestHold)
+        {
+            _hold.Start();
+            return false;
+        }
+
+        _composer.Compose(list, _renditions, viewport);
+        SDL_RenderPresent(window.Renderer);
+        return true;
+    }
+
+    /// <summary>Draws a frame with every picture at its sharpest, however long that takes, and reads the window's pixels back.</summary>
+    public SKBitmap Capture(DrawList list)
+    {
+        Viewport viewport = window.Viewport;
+        _pictures.BeginFrame();
+        FindPictures(list, viewport, isStill: true);
+
+        // Making room for one picture can push out another that the frame needs, but not again and again.
+        for (int round = 0; round < Atlas.MostPages && _pictures.IsBusy; round++)
+        {
+            _pictures.Collect(TimeSpan.FromDays(1), waits: true);
+            FindPictures(list, viewport, isStill: true);
+        }
+
+        _composer.Compose(list, _renditions, viewport);
+        SDL_Surface* read = SDL_RenderReadPixels(window.Renderer, null);
+        var bitmap = new SKBitmap(read->w, read->h, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        SDL_ConvertPixels(read->w, read->h, read->format, read->pixels, read->pitch, SDL_PIXELFORMAT_BGRA32, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_DestroySurface(read);
+        return bitmap;
+    }
+
+    /// <summary>Writes what <see cref="Capture"/> sees to a PNG file.</summary>
+    public void SaveScreenshot(DrawList list, string file)
+    {
+        using SKBitmap bitmap = Capture(list);
+        using FileStream stream = File.Create(file);
+        bitmap.Encode(stream, SKEncodedImageFormat.Png, quality: 100);
+    }
+
+    public void Dispose() => _pictures.Dispose();
+
+    /// <summary>Returns whether every run has something to be drawn with.</summary>
+    private bool FindPictures(DrawList list, in Viewport viewport, bool isStill)
+    {
+        bool isWhole = true;
+        _renditions.Clear();
+        foreach (ref readonly DrawRun run in list.Runs)
+        {
+            bool isSolid = run.Picture.Kind == PictureKind.Solid;
+            _renditions.Add(isSolid ? null : _pictures.Find(run, viewport.PixelsPerPoint, isStill));
+            isWhole &= isSolid || _renditions[^1] is not null;
+        }
+
+        return isWhole;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Trov.Desktop;
+
+/// <summary>How a tool wants its window to differ from the player's.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>Without a size, the window is the largest view that fits the display.</summary>
+    public Vector2Int? Size { get; init; }
+
+    public bool WaitsForVsync { get; init; } = true;
+
+    /// <summary>Draws into memory, which needs no display.</summary>
+    public bool IsOffscreen { get; init; }
+}
