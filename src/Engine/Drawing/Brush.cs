@@ -44,6 +44,25 @@ internal readonly record struct Brush(DrawList List, Matrix4x4 ToScreen, Color T
         }
     }
 
+    /// <summary>Fills what can be seen of a flat, convex shape, which may reach past the camera.</summary>
+    public void Polygon(ReadOnlySpan<Vector3> corners, Color color)
+    {
+        Span<Vector4> seen = stackalloc Vector4[corners.Length + ViewClipper.MostCornersAdded];
+        for (int i = 0; i < corners.Length; i++)
+        {
+            seen[i] = Vector4.Transform(corners[i], ToScreen);
+        }
+
+        color *= Tint;
+        int count = color.A > 0 ? ViewClipper.Trim(seen, corners.Length) : 0;
+        for (int i = 2; i < count; i++)
+        {
+            List.Add(Picture.Solid, Vector2.One, Clip, Corner(seen[0], color), Corner(seen[i - 1], color), Corner(seen[i], color));
+        }
+
+        static Vertex Corner(Vector4 point, Color color) => new(point.AsVector2() / point.W, color, Box.Unit.Center);
+    }
+
     private static Box Around(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
         new(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
 }

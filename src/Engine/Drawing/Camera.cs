@@ -36,6 +36,9 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>Where the view is from: a position with w 1, or, without perspective, a direction with w 0.</summary>
+    internal Vector4 Eye => FieldOfView is null ? new Vector4(-Owner.Forward, 0) : new Vector4(Owner.Position, 1);
+
     /// <summary>Screen points to a world unit; under perspective, at a depth of one unit.</summary>
     private float Zoom => Screen.Height / 2 / (FieldOfView is { } angle ? MathF.Tan(float.DegreesToRadians(angle / 2)) : OrthographicSize);
 

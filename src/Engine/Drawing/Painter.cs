@@ -5,16 +5,22 @@ namespace Trov.Engine;
 /// <summary>Walks the scene, sorts what can be seen and has it draw itself.</summary>
 internal sealed class Painter
 {
+    /// <summary>Solid things go first within their rank, and among themselves in the order that their places call for.</summary>
+    private const float SolidDepth = float.NegativeInfinity;
+
     private static readonly Comparison<Entry> BackToFront = static (a, b) => a.Key.CompareTo(b.Key);
 
     /// <summary>A stack: the members of the group being drawn lie above those of the groups around it.</summary>
     private readonly List<Entry> _entries = new(capacity: 256);
     private readonly List<Matrix4x4> _toScreen = new(capacity: 256);
+    private readonly DepthSorter _solids = new();
+    private bool _hasPerspective;
 
     public void Paint(Stage stage, DrawList list)
     {
         Camera? camera = Camera.Main;
         list.Clear(camera?.Background ?? Color.Black);
+        _hasPerspective = camera?.FieldOfView is not null;
         Matrix4x4 worldToScreen = camera?.WorldToScreenMatrix ?? default;
         foreach (SceneObject root in stage.Roots)
         {
@@ -62,7 +68,8 @@ internal sealed class Painter
 
     private void Add(Sortable sortable, in Matrix4x4 toScreen)
     {
-        float depth = sortable is SortingGroup ? -sortable.Owner.Position.Y : 0;
+        bool isSolid = sortable is MeshRenderer || (_hasPerspective && sortable is Renderer { Volume: not null });
+        float depth = isSolid ? SolidDepth : sortable is SortingGroup ? -sortable.Owner.Position.Y : 0;
         _entries.Add(new Entry(sortable, (sortable.Rank, depth, _entries.Count)));
         _toScreen.Add(toScreen);
     }
@@ -74,7 +81,15 @@ internal sealed class Painter
         for (int i = first; i < end; i++)
         {
             Matrix4x4 toScreen = _toScreen[_entries[i].Key.Arrival];
-            if (_entries[i].Sortable is Renderer renderer)
+            if (_entries[i] is { Key.Depth: SolidDepth, Sortable: Renderer solid })
+            {
+                _solids.Add(solid, toScreen);
+                if (i + 1 == end || _entries[i + 1].Key.Rank != solid.Rank || _entries[i + 1].Key.Depth != SolidDepth)
+                {
+                    _solids.Draw(world);
+                }
+            }
+            else if (_entries[i].Sortable is Renderer renderer)
             {
                 renderer.Draw(renderer.IsInWorldSpace ? world : world with { ToScreen = toScreen });
             }

@@ -13,6 +13,8 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>The share of the picture's height that is cut away from below.</summary>
     public float ClipUvDown { get; set; }
 
+    internal override Box3D? Volume => Sprite is null ? null : new Box3D(Sprite.Bounds.Min.WithZ(), Sprite.Bounds.Max.WithZ());
+
     internal override void Draw(in Brush brush)
     {
         if (Sprite is null)

@@ -76,6 +76,8 @@ public sealed partial class SceneObject
         }
     }
 
+    internal Matrix4x4 DrawnWorldMatrix => Parent is null ? DrawnMatrix : DrawnMatrix * Parent.DrawnWorldMatrix;
+
     public Vector3 LocalToWorld(Vector3 point)
     {
         for (SceneObject? space = this; space is not null; space = space.Parent)
