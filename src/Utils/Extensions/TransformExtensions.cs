@@ -45,6 +45,20 @@ public static class TransformExtensions
     /// <inheritdoc cref="DestroyAllChildren"/>
     public static void DestroyAllChildrenImmediate(this SceneObject transform) => transform.DestroyAllChildren();
 
+    /// <summary>The local box around the object's origin and the lowest and highest corner of every mesh in its tree.</summary>
+    public static Box3D GetLocalBoundsForObject(this SceneObject t)
+    {
+        Box3D bounds = default;
+        foreach (MeshRenderer renderer in t.FindAllInTree<MeshRenderer>(includeInactive: true))
+        {
+            Box3D own = renderer.Mesh.Bounds;
+            bounds = bounds.Including(t.WorldToLocal(renderer.Owner.LocalToWorld(own.Min)));
+            bounds = bounds.Including(t.WorldToLocal(renderer.Owner.LocalToWorld(own.Max)));
+        }
+
+        return bounds;
+    }
+
     /// <summary>The earlier of two that are equally close; null for an empty list.</summary>
     public static T? GetClosestObject<T>(this IReadOnlyList<T> list, Vector3 position)
         where T : Component
