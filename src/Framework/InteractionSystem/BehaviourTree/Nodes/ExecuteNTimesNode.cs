@@ -1,0 +1,25 @@
+namespace Trov.BehaviourTree;
+
+/// <summary>Ticks its child on its first few ticks of the whole interaction, and succeeds whatever the child makes of them.</summary>
+public sealed class ExecuteNTimesNode : DecoratorNode
+{
+    public int nTimes = 1;
+
+    private int _totalRepeatCount;
+
+    protected override State OnUpdate()
+    {
+        if (child.state == State.Interrupted)
+        {
+            return State.Interrupted;
+        }
+
+        if (_totalRepeatCount < nTimes)
+        {
+            child.Update();
+            _totalRepeatCount++;
+        }
+
+        return State.Success;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Trov.InteractionSystem;
+
+/// <summary>Starts a swing. Follow it with a wait for <see cref="HarvestKeys.ResourceGathered"/>, which the blow sets.</summary>
+public sealed class UseHarvestTool : HarvestNode
+{
+    protected override void OnStart()
+    {
+        harvestData?.Animate("Attack");
+        var handler = AnimationEventHandler.On(data.Interactor.Owner);
+        handler.Setup(data);
+        data.Blackboard[HarvestKeys.AnimationEventHandler] = handler;
+    }
+
+    protected override State OnUpdate() => State.Success;
+}

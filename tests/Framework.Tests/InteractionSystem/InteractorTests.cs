@@ -1,0 +1,133 @@
+using Trov.BehaviourTree;
+
+namespace Trov.InteractionSystem.Tests;
+
+public sealed class InteractorTests : IDisposable
+{
+    private readonly Worksite _site = new();
+    private readonly List<string> _events = [];
+
+    private int Runners => _site.Worker.Owner.FindAllInTree<BehaviourTreeRunner>().Count;
+
+    public void Dispose() => _site.Dispose();
+
+    [Fact]
+    public void Interactables_of_one_kind_share_a_tree_that_ends_when_the_last_contact_does()
+    {
+        var (a, b) = (Watched("a"), Watched("b"));
+        _site.Run(seconds: 1);
+        Assert.Equal(1, Runners);
+        Assert.Equal(["start a", "start b"], _events.Order());
+
+        a.Owner.Position = Worksite.FarAway;
+        _site.Step();
+        Assert.DoesNotContain("stop a", _events);
+        _site.Step();
+        Assert.Equal(("stop a", 1), (_events[^1], Runners));
+
+        b.Owner.Destroy();
+        _site.Run(seconds: 0.1f);
+        Assert.Equal(["stop a", "stop b"], _events[2..]);
+        Assert.Equal(0, Runners);
+    }
+
+    [Theory]
+    [InlineData("another kind")]
+    [InlineData("no token accepted")]
+    [InlineData("grant suspended")]
+    [InlineData("interactor disabled")]
+    public void A_refused_start_does_nothing(string reason)
+    {
+        BaseInteractable site = Watched("a", kind: reason == "another kind" ? "Play" : "Work");
+        site.AuthorizedTokenRefs.RemoveAll(_ => reason == "no token accepted");
+        _site.Worker.AuthorizationTokens[0].SetValid(reason != "grant suspended");
+        _site.Worker.Enabled = reason != "interactor disabled";
+
+        _site.Worker.StartInteraction(site);
+
+        Assert.Empty(_events);
+        Assert.Equal(0, Runners);
+    }
+
+    [Fact]
+    public void A_change_of_grants_looks_afresh_at_what_is_touched()
+    {
+        InteractionAuthorization grant = _site.Worker.AuthorizationTokens[0];
+        Watched("a");
+        _site.Run(seconds: 0.2f);
+
+        Action[] changes =
+        [
+            () => _site.Worker.Authorize(grant),
+            () => _site.Worker.RevokeAuthorization(grant),
+            () => _site.Worker.Authorize(grant),
+            () => _site.Worker.Authorize(new InteractionAuthorization()),
+            _site.Worker.RevokeAllAuthorizations,
+        ];
+        foreach (Action change in changes)
+        {
+            _events.Add("|");
+            change();
+            _site.Run(seconds: 0.2f);
+        }
+
+        Assert.Equal("start a | | stop a | start a | stop a start a | stop a", string.Join(' ', _events));
+    }
+
+    [Fact]
+    public void An_interactable_switched_off_under_a_lasting_contact_is_stopped_in_that_frame()
+    {
+        BaseInteractable site = Watched("a");
+        _site.Run(seconds: 0.1f);
+
+        site.Owner.SetActive(false);
+        _site.Step();
+
+        Assert.Equal(("stop a", 0), (_events[^1], Runners));
+    }
+
+    [Fact]
+    public void A_subject_interrupted_in_a_tick_hears_the_rest_of_that_tick_and_no_more()
+    {
+        BaseInteractable site = Worksite.Plain(new SequencerNode
+        {
+            children = [.. ((string[])["break", "unknown", "onHarvestHit"]).Select(key => new EventTriggerNode { _eventKey = key })],
+        });
+        site._events = [new() { key = "break" }, new() { key = "onHarvestHit" }];
+        site.AddEventListener("break", (subject, _) => subject.InterruptInteractions());
+        site.Owner.Add(new TestEventListener { _debugTargetInteractable = site });
+
+        _site.Run(seconds: 1);
+
+        Assert.Single(_site.Lines, line => line.Text == "HitHarvest runtime");
+        Assert.Equal(1, Runners);
+        site.Owner.Position = Worksite.FarAway;
+        _site.Run(seconds: 0.1f);
+        Assert.Equal(0, Runners);
+    }
+
+    [Fact]
+    public void Stopping_everything_waits_for_the_end_of_the_frame_and_lasts_as_long_as_the_contacts()
+    {
+        _site.Worker.AvailableInteractionsRefs.Add(new("Play"));
+        Watched("a");
+        Watched("b", kind: "Play");
+        _site.Run(seconds: 0.1f);
+        _events.Clear();
+
+        _site.Worker.StopAllInteractions();
+        Assert.Empty(_events);
+        _site.Run(seconds: 1);
+
+        Assert.Equal(["stop a", "stop b"], _events.Order());
+        Assert.Equal(0, Runners);
+    }
+
+    private BaseInteractable Watched(string name, string kind = "Work")
+    {
+        BaseInteractable site = Worksite.Plain(kind: kind);
+        site.onInteractionStart = (_, _, _) => _events.Add($"start {name}");
+        site.onInteractionStop = (_, _, _) => _events.Add($"stop {name}");
+        return site;
+    }
+}
