@@ -53,6 +53,8 @@ public sealed partial class SceneObject
 
     internal Vector3 ShakeOffset { get; set; }
 
+    internal Vector3 ShakeDegrees { get; set; }
+
     internal Vector3 PulseScale { get; set; } = Vector3.One;
 
     /// <summary>Draws a body between two physics steps, so that it glides at any frame rate.</summary>
@@ -65,7 +67,8 @@ public sealed partial class SceneObject
         {
             Pose pose = Pose;
             Matrix4x4 matrix = Matrix4x4.CreateScale(LocalScale * pose.Scale * PulseScale);
-            Quaternion rotation = pose.Degrees == Vector3.Zero ? LocalRotation : LocalRotation * Geometry.Euler(pose.Degrees);
+            Vector3 degrees = pose.Degrees + ShakeDegrees;
+            Quaternion rotation = degrees == Vector3.Zero ? LocalRotation : LocalRotation * Geometry.Euler(degrees);
             if (!rotation.IsIdentity)
             {
                 matrix *= Matrix4x4.CreateFromQuaternion(rotation);

@@ -18,4 +18,5 @@ public enum Ease
     InBack,
     OutBack,
     OutBounce,
+    OutElastic,
 }

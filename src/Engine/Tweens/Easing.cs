@@ -6,6 +6,11 @@ public static class Easing
     /// <summary>Gives an overshoot of a tenth.</summary>
     private const float Overshoot = 1.70158f;
 
+    /// <summary>How often an elastic swing halves on the way, which leaves a thousandth of it at the end.</summary>
+    private const float ElasticHalvings = 10;
+
+    private const float ElasticPeriod = 0.3f;
+
     /// <summary>The share of the way that is done at share <paramref name="t"/> of the time.</summary>
     public static float Evaluate(this Ease ease, float t) => t <= 0 ? 0 : t >= 1 ? 1 : ease switch
     {
@@ -23,6 +28,7 @@ public static class Easing
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.OutBack => Mirrored(Ease.InBack, t),
         Ease.OutBounce => Bounce(t),
+        Ease.OutElastic => 1 - MathF.Pow(2, -ElasticHalvings * t) * MathF.Cos(MathF.Tau * t / ElasticPeriod),
         _ => t,
     };
 

@@ -18,6 +18,16 @@ public static class Shakes
         }.Eased(Ease.Linear);
     }
 
+    /// <summary>A rocking about all three axes that dies away, with a first swing of up to <paramref name="degrees"/>.</summary>
+    public static Motion ShakeRotation(this SceneObject target, float duration, float degrees, int vibrato, float randomness = 90)
+    {
+        Vector3[] swings = Swings(duration, new Vector3(degrees), vibrato, randomness);
+        return new Motion(target, duration, t => target.ShakeDegrees = Along(swings, t))
+        {
+            Ending = () => target.ShakeDegrees = Vector3.Zero,
+        }.Eased(Ease.Linear);
+    }
+
     /// <summary>A squash and stretch that dies away.</summary>
     public static Motion ShakeScale(this SceneObject target, float duration, float strength, int vibrato, float randomness = 90)
     {
