@@ -10,6 +10,8 @@ public class ResourceBehaviour : Component
     /// <summary>Taken from the pool and not yet given back.</summary>
     public bool InUse;
 
+    private readonly List<(MeshRenderer Renderer, Color Stroke)> _removedStrokes = [];
+
     /// <summary>The unit's latest flight, which has to stop before anything else may move it.</summary>
     internal WorldInventoryVisualizer.Flight? Flight { get; set; }
 
@@ -43,5 +45,24 @@ public class ResourceBehaviour : Component
             Owner.LocalScale = scale;
             cb?.Invoke();
         });
+    }
+
+    /// <summary>Takes the outline off until the unit is next in the pool.</summary>
+    internal void RemoveStroke()
+    {
+        foreach (MeshRenderer renderer in Owner.FindAllInTree<MeshRenderer>())
+        {
+            if (renderer.Outline is { } stroke)
+            {
+                _removedStrokes.Add((renderer, stroke));
+                renderer.Outline = null;
+            }
+        }
+    }
+
+    internal void RestoreStroke()
+    {
+        _removedStrokes.ForEach(static removed => removed.Renderer.Outline = removed.Stroke);
+        _removedStrokes.Clear();
     }
 }

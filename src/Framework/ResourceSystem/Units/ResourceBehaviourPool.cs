@@ -79,6 +79,7 @@ public static class ResourceBehaviourPool
         // Whatever still moved the unit would go on moving it for its next holder.
         resource.Flight?.Stop();
         resource.Owner.KillTweens();
+        resource.RestoreStroke();
         resource.Owner.SetParent(PoolParent);
         resource.Owner.SetActive(false);
         resource.InUse = false;
