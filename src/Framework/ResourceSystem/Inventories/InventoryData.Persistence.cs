@@ -5,7 +5,6 @@ namespace Trov.ResourceSystem;
 public sealed partial class InventoryData
 {
     private const string KeySuffix = ":AllResources";
-    private const string UnreadableSuffix = ":Unreadable";
 
     /// <summary>Saved runs of resources that the catalogue lacks. They stay in the save, in case the resource comes back.</summary>
     private List<InventoryEntry> _unknownRuns = [];
@@ -31,38 +30,18 @@ public sealed partial class InventoryData
         }
 
         _unknownRuns = [];
-        string json = App.Preferences.GetString(Key);
-        if (json.Length == 0)
-        {
-            SaveData();
-        }
-        else if (ReadRuns(json) is { } runs)
+        if (SavedList.Read<InventoryEntry>(Key, AreSound) is { } runs)
         {
             Adopt(runs);
         }
         else
         {
-            Log.Error($"The saved inventory \"{Key}\" cannot be read. Its text is kept under \"{Key}{UnreadableSuffix}\".");
-            App.Preferences.SetString(Key + UnreadableSuffix, json);
             SaveData();
         }
     }
 
-    private static List<InventoryEntry>? ReadRuns(string json)
-    {
-        try
-        {
-            List<InventoryEntry>? runs = JsonConvert.DeserializeObject<List<InventoryEntry>>(json);
-            bool isSound = runs is not null
-                && runs.TrueForAll(run => run is { ResourceConfigID.Length: > 0, Amount: >= 0 })
-                && runs.Sum(run => (long)run.Amount) <= int.MaxValue;
-            return isSound ? runs : null;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    private static bool AreSound(List<InventoryEntry> runs) =>
+        runs.TrueForAll(run => run is { ResourceConfigID.Length: > 0, Amount: >= 0 }) && runs.Sum(run => (long)run.Amount) <= int.MaxValue;
 
     private void Adopt(List<InventoryEntry> runs)
     {
