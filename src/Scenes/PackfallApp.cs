@@ -14,5 +14,6 @@ public static class PackfallApp
     {
         ServicesRoot.Register(assets);
         ResourceAssets.Register(assets);
+        CampItems.Register(assets);
     }
 }

@@ -1,0 +1,45 @@
+using Trov.CharacterSystem;
+using Trov.InteractionSystem;
+
+namespace Trov.Scenes;
+
+/// <summary>The state machines of the camp's figures. A tool swaps the attack for its own swing, which gathers instead of hurting.</summary>
+internal static class FigureControllers
+{
+    private const string Idle = "Idle";
+    private const string Walk = "Walk";
+    private const float SlowestWalk = 0.2f;
+
+    public static AnimatorController Hero { get; } = Fighting(FigureClips.Slash);
+
+    public static AnimatorController Chopping { get; } = Gathering(FigureClips.Chop);
+
+    public static AnimatorController Mining { get; } = Gathering(FigureClips.Smash);
+
+    public static AnimatorController Monster { get; } = Fighting(FigureClips.Smash);
+
+    private static AnimatorController Fighting(AnimationClip attack) => new(
+        [
+            new(Idle, FigureClips.Idle),
+            new(Walk, FigureClips.Walk),
+            new(AttackModule.AttackState, Calling<AttackModule>(attack, FigureClips.Impact, module => module.OnMeleeWeaponDamageMoment())),
+            new(HealthModule.GetHitState, FigureClips.Flinch),
+            new(HealthModule.DieState, Calling<HealthModule>(FigureClips.Die, 1, module => module.DeadAnimationCompleted())),
+        ],
+        [
+            new(Idle, Walk) { When = IsMoving },
+            new(Walk, Idle) { When = animator => !IsMoving(animator) },
+            new(AttackModule.AttackState, Idle) { AfterClip = true },
+            new(HealthModule.GetHitState, Idle) { AfterClip = true },
+        ]);
+
+    private static AnimatorController Gathering(AnimationClip swing) => Hero.Override(
+        AttackModule.AttackState, Calling<AnimationEventHandler>(swing, FigureClips.Impact, handler => handler.OnResourceGatherMoment()));
+
+    private static AnimationClip Calling<T>(AnimationClip clip, float progress, Action<T> call)
+        where T : Component => clip with { Events = [AnimationEvent.Calling(progress, call)] };
+
+    /// <summary>Either the navigation agent or the movement module, through the body, may be doing the walking.</summary>
+    private static bool IsMoving(Animator animator) =>
+        animator.Owner.Get<NavAgent>().Velocity.Length() > SlowestWalk || animator.Owner.Get<Body3D>().Velocity.Length() > SlowestWalk;
+}

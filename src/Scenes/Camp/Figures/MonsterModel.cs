@@ -1,0 +1,48 @@
+using static Trov.Scenes.FigureParts;
+
+namespace Trov.Scenes;
+
+/// <summary>The monster in the round, about 1.5 tall: a red ball with one eye, horns, fangs and a club.</summary>
+internal static class MonsterModel
+{
+    private static readonly Color Hide = Color.Hex(0xff6470);
+    private static readonly Color Limb = Color.Hex(0xd23c55);
+    private static readonly Color Bone = Color.Hex(0xfff3d6);
+
+    public static void Build(SceneObject root)
+    {
+        Shadow(root, 0.56f);
+        SceneObject model = Joint(root, Rig.Model);
+        SceneObject body = Joint(model, "Body", new(0, 0.22f, 0));
+        Head(Joint(body, "Head", turn: new(-10, 0, 0)));
+        foreach (int side in Sides)
+        {
+            SceneObject leg = Joint(model, Rig.Side(side) + "Leg", new(side * 0.22f, 0.22f, 0));
+            Piece(leg, Mesh.Box(0.24f, 0.18f, 0.32f), Limb, new(0, -0.11f, 0.05f));
+
+            SceneObject arm = Joint(body, Rig.Side(side) + "Arm", new(side * 0.6f, 0.52f, 0), new(0, 0, side * 16));
+            Piece(arm, Mesh.Lathe(6, (0.06f, -0.36f), (0.13f, -0.29f), (0.13f, -0.18f), (0.06f, 0.02f)), Limb);
+            Joint(arm, "Hand", new(0, -0.26f, 0), new(60, 0, 0));
+        }
+
+        Mesh club = Mesh.Lathe(6, (0.04f, 0.1f), (0.15f, 0.6f), (0.14f, 0.72f), (0.06f, 0.78f));
+        Piece(root.FindChild(Rig.RightHand)!, club, Timber);
+    }
+
+    /// <summary>It is all head.</summary>
+    private static void Head(SceneObject head)
+    {
+        const float Face = 0.53f;
+        Piece(head, Mesh.Lathe(10, (0.3f, 0), (0.48f, 0.1f), (0.55f, 0.26f), (0.55f, 0.7f), (0.44f, 0.9f), (0.2f, 1.02f)), Hide, turn: new(0, 18, 0));
+        Spot(head, Theme.Ink, new(0, 0.6f, Face), 0.42f, 0.4f);
+        Spot(head, Color.White, new(0, 0.6f, Face + 0.008f), 0.36f, 0.34f);
+        Spot(head, Theme.Ink, new(0, 0.58f, Face + 0.016f), 0.16f, 0.18f);
+        Detail(head, Mesh.Box(0.5f, 0.08f, 0.04f), Theme.Ink, new(0, 0.77f, Face + 0.04f), new(0, 0, 10));
+        Spot(head, Theme.Ink, new(0, 0.27f, Face), 0.46f, 0.17f);
+        foreach (int side in Sides)
+        {
+            Detail(head, Mesh.Cone(0.05f, 0.12f, sides: 4), Color.White, new(side * 0.11f, 0.28f, Face + 0.04f), new(180, 0, 0));
+            Piece(head, Mesh.Lathe(6, (0.12f, 0), (0.1f, 0.18f), (0, 0.42f)), Bone, new(side * 0.34f, 0.96f, 0), new(0, 0, side * -24));
+        }
+    }
+}
