@@ -2,8 +2,8 @@ namespace Trov.ResourceSystem;
 
 /// <summary>Where resources are found by name, inventories by tag, and world visualizers by the inventory they show.</summary>
 /// <remarks>
-/// From another <c>Trov</c> namespace this name means the namespace, unless <c>using Trov.ResourceSystem;</c> stands
-/// below the file's namespace line.
+/// From another <c>Trov</c> namespace this name means the namespace. There, use the framework's alias <c>Resources</c>,
+/// or put <c>using Trov.ResourceSystem;</c> below the file's namespace line.
 /// </remarks>
 public static partial class ResourceSystem
 {

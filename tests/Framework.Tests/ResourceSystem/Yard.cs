@@ -45,4 +45,30 @@ internal sealed class Yard(HeadlessOptions? options = null) : HeadlessHost(asset
             changes.Add($"{(source is null ? '+' : destination is null ? '-' : '>')}{resource} {amount}");
         return changes;
     }
+
+    /// <summary>Puts a visualizer on an inventory's object and binds it at once.</summary>
+    public static T Show<T>(InventoryModule inventory, T visualizer, int slots = 0)
+        where T : WorldInventoryVisualizer
+    {
+        for (int i = 0; i < slots; i++)
+        {
+            SceneObject slot = inventory.Owner.AddChild($"Slot {i}");
+            slot.LocalPosition = new Vector3(0, i + 1, 0);
+            visualizer._resourceSlots.Add(slot);
+        }
+
+        visualizer.Inventories.Add(inventory);
+        inventory.Owner.Add(visualizer).EnableVisualizer();
+        return visualizer;
+    }
+
+    /// <summary>Every <typeparamref name="T"/> that can be seen, or only those under one object.</summary>
+    public static List<T> Seen<T>(SceneObject? under = null)
+        where T : class =>
+        [.. (under is null ? SceneObject.Roots : [under]).Where(root => root.IsActive).SelectMany(root => root.FindAllInTree<T>())];
+
+    public static List<ResourceBehaviour> Units(Component? holder = null) => Seen<ResourceBehaviour>(holder?.Owner);
+
+    public static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.002f, $"Expected {expected}, but found {actual}.");
 }
