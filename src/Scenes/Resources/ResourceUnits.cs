@@ -27,7 +27,7 @@ public static class ResourceUnits
     }
 
     private static void Stone(SceneObject unit) =>
-        Shape(unit, Mesh.Lathe(5, (0.12f, 0), (0.165f, 0.08f), (0.15f, 0.18f), (0.08f, 0.25f)), Color.Hex(0xb4b8cc));
+        Shape(unit, Mesh.Box(0.5f, 0.24f, 0.27f).Moved(Vector3.UnitY * (Cell.Y / 2)), Color.Hex(0xb4b8cc));
 
     private static void Coin(SceneObject unit) => Shape(
         unit, Mesh.Cylinder(0.13f, 0.06f, sides: 10).Turned(Geometry.Euler(90, 0, 0)).Moved(Vector3.UnitY * (Cell.Y / 2)), Theme.Gold);

@@ -12,7 +12,11 @@ public sealed class LabelTests : IDisposable
     public LabelTests() => _counter = new SceneObject("Counter").Add(new UIInventoryVisualizer
     {
         DynamicVisualizerTags = ["Camp", "Pack"],
-        allResourceUIEntries = [new() { ConfigRef = new("Stone") }, new() { ConfigRef = new("Wood"), TextObject = _label, IconImage = _icon }],
+        allResourceUIEntries =
+        [
+            new() { ConfigRef = new("Stone") },
+            new() { ConfigRef = new("Wood"), TextObject = _label, IconImage = _icon },
+        ],
     });
 
     public void Dispose() => _yard.Dispose();

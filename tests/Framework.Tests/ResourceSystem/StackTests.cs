@@ -96,7 +96,9 @@ public sealed class StackTests : IDisposable
 
         stack.MoveStackParent(cart, forceSwap);
 
-        Assert.Equal(before.Select(place => place + Vector3.UnitX * shift), Seen<ResourceBehaviour>(cart).Select(unit => unit.Owner.Position));
+        Assert.Equal(
+            before.Select(place => place + Vector3.UnitX * shift),
+            Seen<ResourceBehaviour>(cart).Select(unit => unit.Owner.Position));
     }
 
     [Fact]

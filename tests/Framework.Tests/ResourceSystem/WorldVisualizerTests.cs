@@ -184,7 +184,7 @@ public sealed class WorldVisualizerTests : IDisposable
         [
             Show(_pile, new WorldInventoryVisualizer(), slots: 400),
             Show(_pack, new WorldInventoryGridVisualizer { _gridSize = new(2, 1), _gridElementSize = Vector3.One }),
-            Show(shelf, new WorldInventoryGridCapacityVisualizer { _gridSize = new(1, 1), _gridElementSize = Vector3.One, _capacityBeforeHidden = 3 }),
+            Show(shelf, new WorldInventoryGridCapacityVisualizer { _gridSize = new(1, 1), _capacityBeforeHidden = 3 }),
         ];
         Show(well, new WorldInventoryConstructionVisualizer());
         InventoryModule[] all = [_pile, _pack, shelf, well];

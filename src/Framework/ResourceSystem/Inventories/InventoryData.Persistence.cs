@@ -54,7 +54,7 @@ public sealed partial class InventoryData
             }
             else
             {
-                Log.Warning($"The saved inventory \"{Key}\" holds the unknown resource \"{run.ResourceConfigID}\". It is left out of play.");
+                Log.Warning($"The saved inventory \"{Key}\" holds the unknown resource \"{run.ResourceConfigID}\", left out of play.");
                 _unknownRuns.Add(run);
             }
         }

@@ -98,7 +98,7 @@ public partial class InventoryModule
     /// <summary>The runs by value, for a loop whose removals rewrite both the list and its entries.</summary>
     private List<(ResourceConfig Resource, int Amount)> CopyRuns() => Data.AllResources.ConvertAll(run => (run.ResourceConfig, run.Amount));
 
-    /// <summary>Whether this inventory deals in such an amount of such a resource at all; if so, the resource is counted from now on.</summary>
+    /// <summary>Whether the amount makes sense and the resource is allowed. If so, the resource is counted from now on.</summary>
     private bool Admits(ResourceConfig resource, int amount)
     {
         if (amount < 0 || !AllowsResource(resource))
