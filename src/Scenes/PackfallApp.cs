@@ -6,6 +6,7 @@ public static class PackfallApp
     public static AppDefinition Definition { get; } = new(
         [
             new Scene(0, "splash", SplashScene.Build),
+            new Scene(1, "shop", ShopScene.Build),
             new Scene(2, "game", _ => { }),
         ],
         RegisterAssets);
@@ -13,6 +14,7 @@ public static class PackfallApp
     private static void RegisterAssets(AssetCatalog assets)
     {
         ServicesRoot.Register(assets);
+        ShopScene.Register(assets);
         ResourceAssets.Register(assets);
         CampItems.Register(assets);
     }

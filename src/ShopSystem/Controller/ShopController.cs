@@ -1,0 +1,65 @@
+using Trov.Core;
+
+namespace Trov.Systems.Shop;
+
+/// <summary>
+/// The shop's one scene component and its static entry point: it opens and closes the screen, decides what is on offer and
+/// runs the purchases. The game grants what is bought by listening to <see cref="PurchaseAttemptEvent"/>.
+/// </summary>
+public sealed partial class ShopController : Component
+{
+    private static readonly AppLocal<ShopController?> InstanceSlot = new();
+
+    /// <summary>It outlives the component, because the store may answer after the shop's scene is gone.</summary>
+    private static readonly AppLocal<ShopCatalog?> CatalogSlot = new();
+
+    private static readonly AppLocal<ShopData> DataSlot = new(() => new ShopData());
+
+    public required Image bgrImage;
+    public required ShopConfigContainer shopConfigContainer;
+
+    public static bool Initialized => CatalogSlot.Value is not null;
+
+    /// <summary>What the shop knows. Whoever asks first initializes it.</summary>
+    public static ShopCatalog Catalog => CatalogSlot.Value ?? Initialize();
+
+    private static ShopController? Instance => InstanceSlot.Value.IfAlive();
+
+    private static ShopData Data
+    {
+        get
+        {
+            EnsureInitialized();
+            return DataSlot.Value;
+        }
+    }
+
+    protected override void OnCreated() => InstanceSlot.Value = this;
+
+    protected override void OnFirstFrame() => StartRoutine(InitializeNextFrame());
+
+    private static IEnumerator<Wait> InitializeNextFrame()
+    {
+        yield return Wait.NextFrame;
+        EnsureInitialized();
+    }
+
+    private static void EnsureInitialized() => _ = Catalog;
+
+    private static ShopCatalog Initialize()
+    {
+        ShopController controller = Instance ?? throw new InvalidOperationException("No scene has added the shop controller.");
+        DataSlot.Value.Load();
+
+        // Complete before the store is involved: it may report a restore at once, and that looks offers up.
+        ShopCatalog catalog = CatalogSlot.Value = new ShopCatalog(controller.shopConfigContainer.config, TrovCore.RemoteConfigManager);
+        Log.Info("[TROV][IAP] Registering to restored purchases event");
+        TrovCore.IAPManager.RestoredPurchase += OnRestoredPurchase;
+        if (OperatingSystem.IsAndroid())
+        {
+            TrovCore.IAPManager.TriggerRestoredProductEvents();
+        }
+
+        return catalog;
+    }
+}

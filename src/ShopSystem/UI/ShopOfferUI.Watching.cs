@@ -1,0 +1,66 @@
+using Trov.Core;
+
+namespace Trov.Systems.Shop;
+
+public partial class ShopOfferUI
+{
+    private Routine? RemainingTimeRoutine;
+    private bool _isWatchingAds;
+
+    protected override void OnEnabled() => StartWatching();
+
+    protected override void OnDisabled() => StopWatching();
+
+    private void StartWatching()
+    {
+        if (Config is { BuyMethod: PurchaseMethod.RewardedAd })
+        {
+            ShowAdAvailability(TrovCore.AdManager.IsRewardedAvailable());
+            TrovCore.AdManager.RewardedVideoAvailabilityChanged += ShowAdAvailability;
+            _isWatchingAds = true;
+            Log.Info("[REGISTERED]");
+        }
+
+        if (Config is { OfferDuration: > 0 } && OfferDurationText is not null)
+        {
+            RemainingTimeRoutine = StartRoutine(CountDown(Config, OfferDurationText));
+        }
+    }
+
+    private void StopWatching()
+    {
+        RemainingTimeRoutine?.Stop();
+        if (_isWatchingAds)
+        {
+            TrovCore.AdManager.RewardedVideoAvailabilityChanged -= ShowAdAvailability;
+            _isWatchingAds = false;
+            Log.Info("[UNREGISTERED]");
+        }
+    }
+
+    private void ShowAdAvailability(bool available)
+    {
+        AdIcon?.SetActive(available);
+        AdPending?.SetActive(!available);
+        BuyButton?.Interactable = available;
+    }
+
+    private static IEnumerator<Wait> CountDown(ShopOfferConfig offer, Label label)
+    {
+        if (offer.IsLimitedTimeFinished(startCountdown: true))
+        {
+            return RebuildNextFrame();
+        }
+
+        long end = offer.LimitedTimeRemaining;
+        label.Owner.SetActive(end > ShopClock.Now);
+        return ShopClock.CountDown(end, label, ShopController.ReBuildShop);
+    }
+
+    /// <summary>Not at once, because a card is enabled in the middle of a build.</summary>
+    private static IEnumerator<Wait> RebuildNextFrame()
+    {
+        yield return Wait.NextFrame;
+        ShopController.ReBuildShop();
+    }
+}

@@ -1,0 +1,95 @@
+using Trov.Utils;
+
+namespace Trov.Systems.Shop;
+
+public partial class ShopSectionUI
+{
+    private const char IdTerminator = ',';
+
+    private Routine? RemainingTimeRoutine;
+
+    /// <summary>Raised when a new rotation has replaced the cards, which may have changed the section's size or emptied it.</summary>
+    public event Action? Rotated;
+
+    /// <summary>Starts a new rotation, in which every offer is unused again; with <paramref name="reset"/> it is shown at once.</summary>
+    public void ResetCachedOffers(bool reset)
+    {
+        if (SectionConfig is not { } config)
+        {
+            return;
+        }
+
+        RemainingTimeRoutine?.Stop();
+        config.ResetEndOfRotation();
+        long end = config.EndOfRotation;
+        config.AllOffers.ForEach(offer => offer.IsUsed = false);
+        config.CachedOffers = "";
+        if (reset)
+        {
+            RemoveCards();
+            Setup(config);
+            Rotated?.Invoke();
+        }
+
+        if (config.Rotates)
+        {
+            CountDownTo(end);
+        }
+    }
+
+    /// <summary>One of the free offers at random, then the others in their order, up to <paramref name="count"/> in all.</summary>
+    protected virtual List<ShopOfferConfig> GetNRandomOffer(List<ShopOfferConfig> allOffers, int count)
+    {
+        List<ShopOfferConfig> free = allOffers.FindAll(offer => offer.BuyMethod == PurchaseMethod.Free);
+        free.Shuffle();
+        return [.. free.Take(1).Concat(allOffers.Except(free)).Take(count)];
+    }
+
+    protected override void OnEnabled()
+    {
+        if (SectionConfig is not { Rotates: true } config)
+        {
+            return;
+        }
+
+        if (config.EndOfRotation <= ShopClock.Now)
+        {
+            ResetCachedOffers(reset: true);
+        }
+        else
+        {
+            CountDownTo(config.EndOfRotation);
+        }
+    }
+
+    protected override void OnDisabled() => RemainingTimeRoutine?.Stop();
+
+    private void CountDownTo(long end) =>
+        RemainingTimeRoutine = StartRoutine(ShopClock.CountDown(end, RemainingTime, () => ResetCachedOffers(reset: true)));
+
+    /// <summary>The stored pick, as long as the section still has all of its offers; otherwise a new one, which is stored.</summary>
+    private List<ShopOfferConfig> CurrentPick(ShopPageSectionConfig config, List<ShopOfferConfig> candidates)
+    {
+        string[] ids = config.CachedOffers.Split(IdTerminator)[..^1];
+        List<ShopOfferConfig> pick = [.. ids.Select(id => config.AllOffers.Find(offer => offer.GetStoreID() == id)).OfType<ShopOfferConfig>()];
+        if (ids.Length == 0 || pick.Count < ids.Length)
+        {
+            pick = GetNRandomOffer(candidates, config.MaxItemPerRotation);
+            config.CachedOffers = string.Concat(pick.Select(offer => offer.GetStoreID() + IdTerminator));
+        }
+
+        return pick;
+    }
+
+    private void RemoveCards()
+    {
+        foreach (ShopOfferUI card in allOffers)
+        {
+            // Switched off, it leaves the layout now rather than when it is destroyed at the end of the frame.
+            card.Owner.SetActive(false);
+            card.Owner.Destroy();
+        }
+
+        allOffers.Clear();
+    }
+}
