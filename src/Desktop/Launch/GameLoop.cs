@@ -20,6 +20,7 @@ internal sealed class GameLoop(App app, GameWindow window, WindowRenderer render
         while (!quit.IsRaised && window.PollEvents(post))
         {
             app.SetPaused(window.IsMinimised);
+            app.SetFocused(window.HasFocus);
             audio.SetPaused(window.IsMinimised);
             if (window.IsMinimised)
             {

@@ -64,6 +64,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>SDL's renderer, for a tool that draws without a <see cref="WindowRenderer"/>.</summary>
     public SDL_Renderer* Renderer { get; }
 
+    internal bool HasFocus => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0;
+
     internal bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     internal TimeSpan RefreshInterval

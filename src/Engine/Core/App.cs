@@ -22,6 +22,7 @@ public sealed class App : IDisposable
     private readonly Painter _painter = new();
     private object?[] _locals = [];
     private bool _isPaused;
+    private bool _isFocused = true;
 
     public App(AppDefinition definition, IHost host, AppOptions options)
     {
@@ -114,6 +115,17 @@ public sealed class App : IDisposable
         _isPaused = paused;
         Stage.Broadcast(paused ? Callback.AppPaused : Callback.AppResumed);
         _preferences.WriteIfChanged();
+    }
+
+    /// <summary>Tells the components when the window has the focus again.</summary>
+    public void SetFocused(bool focused)
+    {
+        if (focused && !_isFocused)
+        {
+            Stage.Broadcast(Callback.AppFocused);
+        }
+
+        _isFocused = focused;
     }
 
     /// <summary>Quits: tells the components, destroys every object and writes all unsaved preferences.</summary>

@@ -14,5 +14,6 @@ internal enum Callback
     Destroyed,
     AppPaused,
     AppResumed,
+    AppFocused,
     AppQuit,
 }

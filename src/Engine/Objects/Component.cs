@@ -119,6 +119,7 @@ public abstract class Component : Entity
                 case Callback.Destroyed: OnDestroyed(); break;
                 case Callback.AppPaused: OnAppPaused(true); break;
                 case Callback.AppResumed: OnAppPaused(false); break;
+                case Callback.AppFocused: OnAppFocused(); break;
                 case Callback.AppQuit: OnAppQuit(); break;
             }
         }
@@ -165,6 +166,11 @@ public abstract class Component : Entity
     }
 
     protected virtual void OnAppPaused(bool paused)
+    {
+    }
+
+    /// <summary>The window has the focus again after losing it.</summary>
+    protected virtual void OnAppFocused()
     {
     }
 

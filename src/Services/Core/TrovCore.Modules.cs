@@ -10,7 +10,7 @@ public sealed partial class TrovCore
 
     private readonly Dictionary<TrovModuleKey, BaseInitializer> _activeInitializers = [];
 
-    /// <summary>The unfinished dependencies of each module. Its lock may be held while the finished set's is taken, never the reverse.</summary>
+    /// <summary>Each module's unfinished dependencies. Its lock is taken before the finished set's, never after.</summary>
     private readonly OrderedDictionary<TrovModuleKey, List<TrovModuleKey>> _initializationMap = [];
 
     private readonly HashSet<TrovModuleKey> _finalizedInitializers = [];

@@ -11,6 +11,8 @@ public sealed partial class TrovCore
 
     protected override void OnFirstFrame() => StartRoutine(WatchReachability());
 
+    protected override void OnAppFocused() => CheckReachability();
+
     private IEnumerator<Wait> WatchReachability()
     {
         Reachability = NetworkReachability.ReachableViaLocalAreaNetwork;
