@@ -3,7 +3,7 @@ using Trov.Common.Interfaces;
 
 namespace Trov.Systems.Shop;
 
-/// <summary>The shop in force for this launch, authored or remote, with its offers, templates and icons by name.</summary>
+/// <summary>The offers, templates and icons of this launch by name, and the remote configuration's say in them.</summary>
 public sealed class ShopCatalog
 {
     public const string PagesFolder = "PagePrefabs";
@@ -11,20 +11,19 @@ public sealed class ShopCatalog
     public const string OffersFolder = "OfferPrefabs";
     public const string IconsFolder = "IconSprites";
 
-    internal ShopCatalog(ShopConfig authored, IRemoteConfigManager remote)
-    {
-        BlacklistedProductIDs = remote.GetString("BlacklistedIAPProducts", "") is { Length: > 0 } ids ? ids.Split(';') : [];
-        Config = (remote.GetString("ShopConfigValues", "") is { Length: > 0 } json ? ReadRemote(json) : null) ?? authored;
-        OfferMap = InitiateOffers(Config);
-    }
+    private readonly IRemoteConfigManager _remote;
 
-    public ShopConfig Config { get; }
+    internal ShopCatalog(IRemoteConfigManager remote)
+    {
+        _remote = remote;
+        BlacklistedProductIDs = remote.GetString("BlacklistedIAPProducts", "") is { Length: > 0 } ids ? ids.Split(';') : [];
+    }
 
     /// <summary>The ids of offers that are never available.</summary>
     public IReadOnlyList<string> BlacklistedProductIDs { get; }
 
     /// <summary>Of several offers with one id, it holds the first.</summary>
-    public IReadOnlyDictionary<string, ShopOfferConfig> OfferMap { get; }
+    public IReadOnlyDictionary<string, ShopOfferConfig> OfferMap { get; private set; } = new Dictionary<string, ShopOfferConfig>();
 
     public IReadOnlyDictionary<string, Template<ShopPageUI>> ShopPageTemplateMap { get; } = Templates<ShopPageUI>(PagesFolder);
 
@@ -35,12 +34,16 @@ public sealed class ShopCatalog
     public IReadOnlyDictionary<string, Sprite> ShopIconMap { get; } =
         ByName(App.Assets.LoadAll<Sprite>(IconsFolder), icon => Path.GetFileNameWithoutExtension(icon.File));
 
-    private static Dictionary<string, ShopOfferConfig> InitiateOffers(ShopConfig config) => ByName(config.Offers(), offer => offer.OfferID);
+    internal void MapOffers(ShopConfig config) => OfferMap = ByName(config.Offers(), offer => offer.OfferID);
+
+    /// <summary>The shop that the remote configuration describes, if it describes one that can be built.</summary>
+    internal ShopConfig? FindRemoteShop() => _remote.GetString("ShopConfigValues", "") is { Length: > 0 } json ? ReadRemote(json) : null;
 
     private static Dictionary<string, Template<T>> Templates<T>(string folder)
         where T : Component => ByName(App.Assets.LoadAll<Template<T>>(folder), template => template.Name);
 
-    private static Dictionary<string, T> ByName<T>(IEnumerable<T> values, Func<T, string> name) => values.DistinctBy(name).ToDictionary(name);
+    private static Dictionary<string, T> ByName<T>(IEnumerable<T> values, Func<T, string> name) =>
+        values.DistinctBy(name).ToDictionary(name);
 
     private ShopConfig? ReadRemote(string json)
     {

@@ -87,7 +87,9 @@ public sealed partial class ShopController
     private static void OnRestoredPurchase(IAPInfo info)
     {
         Log.Info($"[TROV][IAP] Trying to restore purchase {info.ProductID}");
-        if ((GetOffer(info.ProductID) ?? Catalog.Config.Offers().FirstOrDefault(each => each.GetStoreID() == info.ProductID)) is not { } offer)
+        ShopOfferConfig? offer =
+            GetOffer(info.ProductID) ?? Catalog.OfferMap.Values.FirstOrDefault(each => each.GetStoreID() == info.ProductID);
+        if (offer is null)
         {
             return;
         }

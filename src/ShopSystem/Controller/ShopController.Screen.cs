@@ -112,7 +112,7 @@ public sealed partial class ShopController
         }
 
         shopUI = shopConfigContainer.shopTemplate.Spawn(Owner);
-        shopUI.Setup(Catalog.Config);
+        shopUI.Setup(shopConfigContainer.config);
         _built = true;
         if (scrolledTo is { } position)
         {

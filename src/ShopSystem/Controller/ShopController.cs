@@ -34,6 +34,14 @@ public sealed partial class ShopController : Component
         }
     }
 
+    /// <summary>Makes the offers of the container's current configuration the ones that are looked up by id.</summary>
+    public void InitiateOffers() => Catalog.MapOffers(shopConfigContainer.config);
+
+    /// <summary>Does nothing: the configuration is settled when the shop initializes.</summary>
+    public void SetShopConfig()
+    {
+    }
+
     protected override void OnCreated() => InstanceSlot.Value = this;
 
     protected override void OnFirstFrame() => StartRoutine(InitializeNextFrame());
@@ -50,9 +58,12 @@ public sealed partial class ShopController : Component
     {
         ShopController controller = Instance ?? throw new InvalidOperationException("No scene has added the shop controller.");
         DataSlot.Value.Load();
+        ShopCatalog catalog = CatalogSlot.Value = new ShopCatalog(TrovCore.RemoteConfigManager);
+        ShopConfigContainer container = controller.shopConfigContainer;
+        container.config = catalog.FindRemoteShop() ?? container.config;
+        controller.InitiateOffers();
 
-        // Complete before the store is involved: it may report a restore at once, and that looks offers up.
-        ShopCatalog catalog = CatalogSlot.Value = new ShopCatalog(controller.shopConfigContainer.config, TrovCore.RemoteConfigManager);
+        // The store comes last: it may report a restore at once, and that looks offers up.
         Log.Info("[TROV][IAP] Registering to restored purchases event");
         TrovCore.IAPManager.RestoredPurchase += OnRestoredPurchase;
         if (OperatingSystem.IsAndroid())

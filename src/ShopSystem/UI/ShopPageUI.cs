@@ -55,7 +55,8 @@ public class ShopPageUI : Component
         }
 
         UIRect container = SectionContainer.Rect;
-        container.Size = config.Layout == PageLayout.Horizontal ? container.Size with { X = length.X } : container.Size with { Y = length.Y };
+        Vector2 size = container.Size;
+        container.Size = config.Layout == PageLayout.Horizontal ? size with { X = length.X } : size with { Y = length.Y };
     }
 
     protected virtual ShopSectionUI BuildSection(ShopPageSectionConfig sectionConfig)

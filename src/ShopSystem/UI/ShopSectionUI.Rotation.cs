@@ -11,6 +11,12 @@ public partial class ShopSectionUI
     /// <summary>Raised when a new rotation has replaced the cards, which may have changed the section's size or emptied it.</summary>
     public event Action? Rotated;
 
+    public static List<T> ShuffleResult<T>(List<T> list)
+    {
+        list.Shuffle();
+        return list;
+    }
+
     /// <summary>Starts a new rotation, in which every offer is unused again; with <paramref name="reset"/> it is shown at once.</summary>
     public void ResetCachedOffers(bool reset)
     {
@@ -40,8 +46,7 @@ public partial class ShopSectionUI
     /// <summary>One of the free offers at random, then the others in their order, up to <paramref name="count"/> in all.</summary>
     protected virtual List<ShopOfferConfig> GetNRandomOffer(List<ShopOfferConfig> allOffers, int count)
     {
-        List<ShopOfferConfig> free = allOffers.FindAll(offer => offer.BuyMethod == PurchaseMethod.Free);
-        free.Shuffle();
+        List<ShopOfferConfig> free = ShuffleResult(allOffers.FindAll(offer => offer.BuyMethod == PurchaseMethod.Free));
         return [.. free.Take(1).Concat(allOffers.Except(free)).Take(count)];
     }
 
@@ -71,7 +76,7 @@ public partial class ShopSectionUI
     private List<ShopOfferConfig> CurrentPick(ShopPageSectionConfig config, List<ShopOfferConfig> candidates)
     {
         string[] ids = config.CachedOffers.Split(IdTerminator)[..^1];
-        List<ShopOfferConfig> pick = [.. ids.Select(id => config.AllOffers.Find(offer => offer.GetStoreID() == id)).OfType<ShopOfferConfig>()];
+        var pick = ids.Select(id => config.AllOffers.Find(offer => offer.GetStoreID() == id)).OfType<ShopOfferConfig>().ToList();
         if (ids.Length == 0 || pick.Count < ids.Length)
         {
             pick = GetNRandomOffer(candidates, config.MaxItemPerRotation);
