@@ -1,0 +1,117 @@
+namespace Trov.Services.Tests;
+
+public class SessionTests : ServicesTest
+{
+    [Fact]
+    public void A_second_launch_keeps_the_install_id_and_the_play_time_and_is_not_the_first_session()
+    {
+        string id;
+        using (HeadlessHost first = Launch())
+        {
+            Assert.Equal(["FirstSession", "NewSession sessionCount=1 sessionTime=0.0", "retention_0"], Analytics.Events);
+            id = TrovCore.Instance.TrovCustomID;
+            first.Run(seconds: 2);
+        }
+
+        using HeadlessHost second = Launch();
+
+        Assert.Equal(["NewSession sessionCount=2 sessionTime=2.0"], Analytics.Events);
+        Assert.Matches("^[0-9a-f]{8}(-[0-9a-f]{4}){3}-[0-9a-f]{12}$", id);
+        Assert.Equal(id, TrovCore.Instance.TrovCustomID);
+        Assert.Equal($"{new DateTime(2026, 3, 2, 9, 0, 0).Ticks | 1L << 62}", Machine.Storage["trov-first-login"]);
+    }
+
+    [Fact]
+    public void Retention_is_reported_once_on_each_of_its_days_counted_by_UTC_dates()
+    {
+        Machine.Calendar.SetUtcNow(new DateTimeOffset(2026, 3, 2, 23, 59, 0, TimeSpan.Zero));
+        Machine.Calendar.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), "East", "East"));
+        (double HoursLater, string? Event)[] launches =
+            [(0, "retention_0"), (0.1, "retention_1"), (24, null), (24, "retention_3"), (1, null), (96, "retention_7"), (24, null)];
+
+        foreach ((double hoursLater, string? expected) in launches)
+        {
+            Machine.Calendar.Advance(TimeSpan.FromHours(hoursLater));
+            using HeadlessHost host = Launch();
+            Assert.Equal(expected, Analytics.Events.SingleOrDefault(line => line.StartsWith("retention", StringComparison.Ordinal)));
+        }
+    }
+
+    [Theory]
+    [InlineData("yesterday")]
+    [InlineData("9223372036854775807")]
+    public void An_unreadable_first_login_counts_as_day_0(string stored)
+    {
+        Machine.Storage["trov-sdk-session-count"] = 4;
+        Machine.Storage["trov-first-login"] = stored;
+
+        using HeadlessHost host = Launch();
+
+        Assert.True(host.Logged($"Can not parse the first login date: {stored}"));
+        Assert.Contains("retention_0", Analytics.Events);
+    }
+
+    [Theory]
+    [InlineData(true, "SessionTimeQuit sessionCount=1 sessionTime=5.0 time=15.0")]
+    [InlineData(false, "SessionTimeQuit sessionCount=1 sessionTime=0.0 time=10.0")]
+    public void Time_away_is_not_play_time_whether_or_not_the_player_comes_back(bool comesBack, string quitEvent)
+    {
+        using (HeadlessHost host = Launch())
+        {
+            host.Run(seconds: 10);
+            host.Running.SetPaused(true);
+            Machine.Calendar.Advance(TimeSpan.FromHours(1));
+            if (comesBack)
+            {
+                host.Running.SetPaused(false);
+                host.Run(seconds: 5);
+            }
+        }
+
+        Assert.Equal(["SessionTime sessionCount=1 sessionTime=10.0 time=10.0", quitEvent], Analytics.Events[^2..]);
+    }
+
+    [Fact]
+    public void Reachability_is_checked_every_three_real_seconds_on_resuming_and_on_regaining_the_focus()
+    {
+        using HeadlessHost host = Launch();
+        List<NetworkReachability> changes = [];
+        TrovCore.Instance.NetworkReachabilityChanged += changes.Add;
+        Time.Scale = 0;
+        host.Step();
+
+        host.IsNetworkReachable = false;
+        host.Run(seconds: 2.9f);
+        Assert.Empty(changes);
+        host.Run(seconds: 3.3f);
+        Assert.Equal([NetworkReachability.NotReachable], changes);
+
+        host.Running.SetPaused(true);
+        host.IsNetworkReachable = true;
+        host.Running.SetPaused(false);
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, changes[^1]);
+
+        host.IsNetworkReachable = false;
+        host.Running.SetFocused(false);
+        Assert.Equal(2, changes.Count);
+        host.Running.SetFocused(true);
+        Assert.Equal(NetworkReachability.NotReachable, changes[^1]);
+    }
+
+    [Theory]
+    [InlineData("prices", true, 1)]
+    [InlineData("prices", false, 1)]
+    [InlineData("", true, 0)]
+    public void A_named_AB_test_is_reported_when_the_remote_configuration_is_ready(string name, bool isReadyAtOnce, int reports)
+    {
+        var remote = new FakeRemoteConfig { ["FIRName"] = name, ["FIRVariant"] = "B" };
+        remote.OnInitialize = isReadyAtOnce ? remote.BecomeReady : null;
+        using HeadlessHost host = Launch(remote);
+        if (!isReadyAtOnce)
+        {
+            remote.BecomeReady();
+        }
+
+        Assert.Equal(reports, Analytics.Events.Count(line => line == $"abtest_start abtest_name={name} abtest_variant=B"));
+    }
+}

@@ -1,0 +1,120 @@
+using static Trov.Systems.Shop.PurchaseMethod;
+
+namespace Trov.ShopSystem.Tests;
+
+public class PurchaseTests : ShopTest
+{
+    [Fact]
+    public void A_limited_offer_is_granted_once_and_stays_gone_after_a_restart()
+    {
+        ShopOfferConfig[] offers = [Offer("gift", Free, offer => offer.IsLimited = true), Offer("other")];
+        using (HeadlessHost host = Open(offers))
+        {
+            host.Click(Card("gift").BuyButton!.Owner);
+
+            Assert.Equal(["other"], Cards);
+            Assert.Equal("shop_purchase offer_id=gift purchase_type=Free", Analytics.Events[^1]);
+            Assert.Equal("""{"allTransactions":[{"OfferID":"gift"}]}""", Machine.Storage["trov-shop-data"]);
+            Assert.Equal(1, Machine.Storage["gift_IsUsed"]);
+        }
+
+        using HeadlessHost again = Open(offers);
+        Get("gift");
+        Get("unheard-of");
+
+        Assert.Equal(["granted gift: gift", "failed gift:", "failed unheard-of:"], Attempts);
+        Assert.False(again.Logged("Purchased"));
+    }
+
+    [Theory]
+    [InlineData(true, "granted pack: pack")]
+    [InlineData(false, "failed pack:")]
+    public void A_store_purchase_is_ordered_by_its_store_id_and_waits_for_the_answer(bool success, string attempt)
+    {
+        using HeadlessHost host = Open(Offer("pack", IAP, offer => offer.AndroidItemID = "store.pack"));
+        bool? answer = null;
+
+        ShopController.TryGettingOffer("pack", "menu", result => answer = result);
+        Assert.Empty(Attempts);
+        Store.Orders.Single(order => order is { Id: "store.pack", Source: "menu" }).Answer(success);
+
+        Assert.Equal([attempt], Attempts);
+        Assert.Equal(success, answer);
+        Assert.Equal(success, App.Preferences.HasKey("store.pack_IsUsed"));
+    }
+
+    [Fact]
+    public void A_purchase_that_the_store_confirms_after_the_shop_is_gone_is_still_granted()
+    {
+        using HeadlessHost host = Open(Offer("pack", IAP));
+        host.Click(Card("pack").BuyButton!.Owner);
+        host.Find("Shop").Destroy();
+        host.Step();
+
+        Store.Orders.Single(order => order.Source == "shop_ui").Answer(true);
+
+        Assert.Equal(["granted pack: pack"], Attempts);
+    }
+
+    [Fact]
+    public void Only_a_video_watched_to_its_end_is_rewarded_and_currency_offers_grant_nothing()
+    {
+        using HeadlessHost host = Open(Offer("ad", RewardedAd), Offer("trade", InGameCurrency, offer => offer.CurrencyName = "Gems"));
+
+        Get("trade");
+        Get("ad");
+        Ads.Videos[^1].End(false);
+        Assert.Empty(Attempts);
+        Get("ad");
+        Ads.Videos[^1].End(true);
+
+        Assert.Equal(["granted ad: ad"], Attempts);
+        Assert.Equal("shop_daily", Ads.Videos[^1].Placement);
+    }
+
+    [Fact]
+    public void Restores_match_either_id_and_count_once_even_when_they_arrive_during_initialization()
+    {
+        using HeadlessHost host = Launch(Page(Section(Offer("a", IAP, offer => offer.AndroidItemID = "store.a"), Offer("b", IAP))));
+        Store.Owned.AddRange(["store.a", "b", "withdrawn"]);
+
+        ShopController.GetOffer("a");
+        host.Run(seconds: 0.1f);
+        Store.RestorePurchases();
+
+        Assert.Equal(["restored a: a", "restored b: b"], Attempts);
+        Assert.Single(host.Lines, line => line.Text.Contains("Registering to restored", StringComparison.Ordinal));
+        Assert.DoesNotContain(Analytics.Events, line => line.StartsWith("shop_purchase", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_owned_limited_item_drops_out_of_every_offer()
+    {
+        ShopItemConfig crown = Item("crown", isLimited: true);
+        using HeadlessHost host = Open(
+            Offer("set", Free, offer => offer.AllItems.Add(crown)), Offer("alone", Free, offer => offer.AllItems = [crown]));
+
+        Get("set");
+        Get("set");
+
+        Assert.Equal(["granted set: set crown", "granted set: set"], Attempts);
+        Assert.Equal(["set"], Cards);
+    }
+
+    [Theory]
+    [InlineData("{\"allTransactions\":[{\"OfferID\":\"gift\"")]
+    [InlineData("{\"allTransactions\":[null]}")]
+    [InlineData("")]
+    public void An_unreadable_log_is_put_aside_before_a_new_one_is_written(string stored)
+    {
+        Machine = Machine with { ExpectedErrors = ["purchase log is unreadable"] };
+        Machine.Storage["trov-shop-data"] = stored;
+        using HeadlessHost host = Open(Offer("gift"));
+
+        Get("gift");
+
+        Assert.True(host.Logged("purchase log is unreadable"));
+        Assert.Equal(stored, App.Preferences.GetString(ShopData.UnreadableKey, "absent"));
+        Assert.Single(ShopController.GetAllTransactions());
+    }
+}

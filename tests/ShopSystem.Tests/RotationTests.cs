@@ -1,0 +1,94 @@
+using static Trov.Systems.Shop.PurchaseMethod;
+
+namespace Trov.ShopSystem.Tests;
+
+public class RotationTests : ShopTest
+{
+    [Theory]
+    [InlineData(3, null, "free,a,b,")]
+    [InlineData(1, null, "free,")]
+    [InlineData(3, "c,a,", "c,a,")]
+    [InlineData(2, "c,withdrawn,", "free,a,")]
+    public void The_pick_is_the_stored_one_or_else_a_free_offer_and_the_first_others(int count, string? stored, string pick)
+    {
+        if (stored is not null)
+        {
+            Machine.Storage["Deals_CachedOffers"] = stored;
+        }
+
+        using HeadlessHost host = Open(Rotating(count, 60, Offer("a", IAP), Offer("b", IAP), Offer("free"), Offer("c", IAP)));
+
+        Assert.Equal(pick, string.Concat(Cards.Select(id => id + ",")));
+        Assert.Equal(pick, App.Preferences.GetString("Deals_CachedOffers"));
+    }
+
+    [Fact]
+    public void A_claimed_pick_lasts_across_restarts_until_its_rotation_ends_and_the_free_offer_varies()
+    {
+        ShopPageSectionConfig section = Rotating(1, 3600, Offer("a"), Offer("b"), Offer("c"));
+        HashSet<string> picked = [];
+        for (int rotation = 0; rotation < 6; rotation++)
+        {
+            Machine = Machine with { App = new AppOptions { Seed = rotation } };
+            string pick;
+            using (HeadlessHost host = Open(section))
+            {
+                picked.Add(pick = Cards.Single());
+                host.Click(Card(pick).BuyButton!.Owner);
+            }
+
+            Machine.Calendar.Advance(TimeSpan.FromMinutes(59));
+            using HeadlessHost again = Open(section);
+            Assert.Equal([pick], Cards);
+            Assert.True(again.IsShown("Claimed"));
+            Machine.Calendar.Advance(TimeSpan.FromMinutes(2));
+        }
+
+        Assert.Equal(6, Attempts.Count);
+        Assert.NotInRange(picked.Count, 0, 1);
+    }
+
+    [Fact]
+    public void A_rotation_that_ends_on_screen_deals_working_cards_and_refits_the_page()
+    {
+        Machine.Storage["Deals_CachedOffers"] = "free,";
+        using HeadlessHost host = Open(Rotating(2, 10, Offer("free"), Offer("ad", RewardedAd)));
+        Time.Scale = 0;
+        Get("free");
+        UIRect content = Screen.CurrentPage!.scroll.Content;
+        float height = content.Size.Y;
+
+        host.Run(seconds: 3);
+        Assert.Equal("0:00:07", host.TextOf("Heading/Timer"));
+        host.Run(seconds: 7.1f);
+
+        Assert.Equal("0:00:10", host.TextOf("Heading/Timer"));
+        Assert.Equal(["free", "ad"], Cards);
+        Assert.True(Card("free").IsAlive());
+        Assert.False(host.IsShown("Claimed"));
+        Assert.Equal(1, Ads.Watchers);
+        Assert.True(content.Size.Y > height);
+    }
+
+    [Fact]
+    public void Without_a_duration_a_section_picks_once_and_what_is_claimed_stays_claimed()
+    {
+        using HeadlessHost host = Open(Rotating(1, -1, Offer("a"), Offer("b")));
+        string pick = Cards.Single();
+
+        Get(pick);
+        host.Run(seconds: 3);
+
+        Assert.Equal([pick], Cards);
+        Assert.True(host.IsShown("Claimed"));
+        Assert.False(host.IsShown("Heading/Timer"));
+        Assert.False(App.Preferences.HasKey("Deals_EndOfRotation"));
+    }
+
+    private static ShopPageSectionConfig Rotating(int count, float seconds, params ShopOfferConfig[] offers)
+    {
+        ShopPageSectionConfig section = Section(offers);
+        (section.MaxItemPerRotation, section.RotationDuration) = (count, seconds);
+        return section;
+    }
+}
