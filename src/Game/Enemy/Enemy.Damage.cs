@@ -1,0 +1,101 @@
+namespace Trov.Game;
+
+// Being hit, and dying.
+public sealed partial class Enemy
+{
+    private const float DeathSeconds = 0.1f;
+    private const float SplitScatter = 0.3f;
+    private const float SplitScale = 0.7f;
+    private const float CritTextFadeSeconds = 1.2f;
+    private const float DamageTextFadeSeconds = 1;
+
+    private static readonly AppLocal<Action<Enemy>?> Died = new();
+
+    private float _startingHealth;
+    private bool _isDying;
+
+    /// <summary>Raised once for each death, after the enemy has left its platform's list.</summary>
+    public static event Action<Enemy> OnEnemyDied
+    {
+        add => Died.Value += value;
+        remove => Died.Value -= value;
+    }
+
+    public float health { get; private set; }
+
+    /// <summary>Takes one hit, raised by the permanent upgrades, a critical roll and the run's buffs.</summary>
+    public void TakeDamage(int damage)
+    {
+        GameManager game = GameManager.Instance;
+        float critChance = Math.Clamp(GameManager.metaCritChance + CritChanceBuff.critChance, 0, 100);
+        float value = damage * (1 + GameManager.metaDamage / 100);
+        if (Rng.Shared.Between(0, 100) < critChance)
+        {
+            FloatText(game.critTextTemplate, CritTextFadeSeconds);
+
+            // The buff is a factor, but counts here as that many percent.
+            value *= 1 + (GameManager.metaCritDamage + CritDamageBuff.critDamageMultiplier) / 100;
+        }
+
+        value *= DamageBuff.damageMultiplier;
+        health -= value;
+        FloatText(game.enemyDamageTextTemplate, DamageTextFadeSeconds).SetNumber(value, "0");
+        hitFlash?.Flash();
+        foreach (SceneObject visual in visualTransforms)
+        {
+            visual.Shake(0.3f, new Vector3(0.5f), vibrato: 50);
+            visual.ShakeScale(0.2f, 0.3f, vibrato: 30);
+        }
+
+        healthBar.RefreshHealthBarWithCurrentHP(health, _startingHealth);
+        if (health <= 0 && !_isDying)
+        {
+            _isDying = true;
+            StartRoutine(DeathRoutine());
+        }
+
+        SoundManager.Instance.PlayClip(Clips.EnemyGotHit);
+    }
+
+    private Label FloatText(Template<Label> template, float fadeSeconds)
+    {
+        Vector3 start = Owner.Position + new Vector3(0, 0.5f, 0);
+        var drift = new Vector3(Rng.Cosmetic.Between(-0.5f, 0.5f), Rng.Cosmetic.Between(0.5f, 1), 0);
+        Label text = template.Spawn(start, parentPlatform?.Owner);
+        text.Owner.MoveTo(start + drift, 1).Eased(Ease.OutCubic);
+        text.FadeTo(0, fadeSeconds).Delayed(0.3f).OnComplete(() => text.Owner.Destroy());
+        return text;
+    }
+
+    private IEnumerator<Wait> DeathRoutine()
+    {
+        BulletTargetTracker.RemoveTarget(this);
+        deadParticle?.Spawn(Owner.Position, parentPlatform?.Owner);
+        _animatorController.PlayDeath();
+        yield return Wait.Seconds(DeathSeconds);
+
+        // What splits off joins the platform before this enemy leaves it, so the platform never looks empty in between.
+        foreach (EnemyID id in _config.splitEnemies)
+        {
+            if (enemyDatabase.GetConfigByID(id) is { } kind)
+            {
+                SplitOff(kind);
+            }
+        }
+
+        parentPlatform?.activeEnemies.Remove(this);
+        parentPlatform?.CheckIfPlatformCleared();
+        Died.Value?.Invoke(this);
+        Owner.Destroy();
+    }
+
+    private void SplitOff(EnemyConfig kind)
+    {
+        Enemy offspring = kind.template.Spawn(Owner.Position + Rng.Shared.OnUnitCircle().WithZ() * SplitScatter, parentPlatform?.Owner);
+        offspring._config = kind;
+        offspring.Owner.LocalScale *= SplitScale;
+        offspring.Initialize();
+        offspring.StateWalk();
+        parentPlatform?.activeEnemies.Add(offspring);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Trov.Game;
+
+/// <summary>Sleeps until the hero lands, walks up to it, and then attacks at a fixed rate until one of them dies.</summary>
+public sealed partial class Enemy : Component
+{
+    private const float SettleSeconds = 0.05f;
+    private const float MeleeWindUp = 0.2f;
+    private const float RangedWindUp = 0.25f;
+
+    public required EnemyConfig _config;
+    public required EnemyDatabase enemyDatabase;
+    public required HealthBar healthBar;
+    public HitFlash? hitFlash;
+    public Template? deadParticle;
+
+    private readonly List<SceneObject> visualTransforms = [];
+    private Body2D _rigidbody = null!;
+    private Collider2D _collider = null!;
+    private EnemyAnimatorController _animatorController = null!;
+    private Platform? parentPlatform;
+    private SceneObject? moveTargetPoint;
+    private double lastAttackTime;
+
+    public EnemyState enemyState { get; private set; }
+
+    public void Initialize()
+    {
+        parentPlatform = Owner.FindInParents<Platform>();
+        health = _startingHealth = _config.health * MathF.Floor(GameManager.Instance.World.enemyHealthMultipler);
+        enemyState = EnemyState.sleeping;
+        healthBar.RefreshHealthBarWithCurrentHP(health, health);
+        if (Owner.Position.X > 0)
+        {
+            // The figure turns to face the hero, and its bar turns back to stay readable.
+            Owner.LocalScale *= new Vector3(-1, 1, 1);
+            healthBar.Owner.LocalRotation = Geometry.Euler(0, 180, 0);
+        }
+
+        _rigidbody.IsKinematic = true;
+        After(SettleSeconds, () => _rigidbody.IsKinematic = false);
+    }
+
+    public void StateSleep()
+    {
+        healthBar.Owner.SetActive(false);
+        _collider.IsTrigger = true;
+        Enter(EnemyState.sleeping);
+    }
+
+    public void StateWalk()
+    {
+        healthBar.Owner.SetActive(true);
+        _collider.IsTrigger = false;
+        ChooseTargetPoint();
+        Enter(EnemyState.walking);
+    }
+
+    public void StateAttack() => Enter(EnemyState.attacking);
+
+    public void OnBulletHit() => GameManager.Instance.heroInstance?.TakeDamage(_config.damage);
+
+    protected override void OnCreated()
+    {
+        _rigidbody = Owner.Get<Body2D>();
+        _collider = Owner.Get<Collider2D>();
+        _animatorController = Owner.Get<EnemyAnimatorController>();
+        visualTransforms.AddRange(Owner.Children.Where(child => child.Find<SpriteRenderer>() is not null));
+        HitFlash.InitOrReport(hitFlash, Owner);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        _rigidbody.Velocity = Vector2.Zero;
+        if (enemyState == EnemyState.walking)
+        {
+            Walk();
+        }
+        else if (enemyState == EnemyState.attacking)
+        {
+            StateAttack();
+            if (Time.Now >= lastAttackTime + _config.attackRate)
+            {
+                lastAttackTime = Time.Now;
+                StartRoutine(AttackRoutine());
+            }
+        }
+    }
+
+    private void Enter(EnemyState state)
+    {
+        enemyState = state;
+        Animate(walking: state == EnemyState.walking, attacking: state == EnemyState.attacking);
+    }
+
+    private void Animate(bool walking, bool attacking)
+    {
+        _animatorController.SetWalking(walking);
+        _animatorController.SetAttacking(attacking);
+    }
+
+    private void Walk()
+    {
+        if (!moveTargetPoint.IsAlive())
+        {
+            return;
+        }
+
+        Vector2 way = (moveTargetPoint.Position - Owner.Position).XY();
+        if (way.Length() <= _config.attackRange)
+        {
+            StateAttack();
+        }
+        else
+        {
+            _rigidbody.Velocity = way.Normalized() * _config.moveSpeed;
+            ChooseTargetPoint();
+        }
+    }
+
+    private void ChooseTargetPoint()
+    {
+        if (GameManager.Instance.heroInstance is not { } hero)
+        {
+            return;
+        }
+
+        Vector3 position = Owner.Position;
+        float nearest = float.PositiveInfinity;
+        foreach (SceneObject point in hero.targetPoints)
+        {
+            float distance = Geometry.DistanceXY(position, point.Position);
+            if (distance < nearest)
+            {
+                (moveTargetPoint, nearest) = (point, distance);
+            }
+        }
+    }
+
+    private IEnumerator<Wait> AttackRoutine()
+    {
+        bool isRanged = _config.type == EnemyType.Ranged;
+        yield return Wait.Seconds(isRanged ? RangedWindUp : MeleeWindUp);
+
+        // The flags stay like this until the next physics step; that blink is the animator's cue to lunge.
+        Animate(walking: true, attacking: false);
+        GameManager game = GameManager.Instance;
+        if (game.heroInstance is not { } hero)
+        {
+            yield break;
+        }
+
+        if (isRanged)
+        {
+            Vector2 direction = (hero.Owner.Position - Owner.Position).XY();
+            _config.bulletTemplate?.Spawn(Owner.Position, game.shots).Initialize(direction, _config.bulletSpeed, this, hero.Owner);
+        }
+        else
+        {
+            hero.TakeDamage(_config.damage);
+        }
+    }
+}

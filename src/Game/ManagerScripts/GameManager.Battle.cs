@@ -1,0 +1,209 @@
+namespace Trov.Game;
+
+// The stack of platforms, and the hero's way down it.
+public sealed partial class GameManager
+{
+    private const float PlatformSpacing = 4;
+    private const float JumpRise = 2.8f;
+    private const float JumpRiseSeconds = 0.65f;
+    private const float JumpFall = 4.8f;
+    private const float JumpFallSeconds = 0.35f;
+    private const float BreakDelay = 0.85f;
+    private const float BreakShrinkSeconds = 0.1f;
+    private const float BehindRubbleSeconds = 0.2f;
+
+    /// <summary>Each platform takes every second sorting order, which leaves room for the fog between any two.</summary>
+    private const int OrdersPerPlatform = 2;
+
+    private static readonly Vector3 HeroSpawnPoint = new(0, 0.5f, 0);
+    private static readonly Vector3 HeroStandingPoint = new(0, 0.25f, 0);
+    private static readonly Vector3 HealthBarOverHero = new(0, 1.1f, 0);
+
+    public required Template brokenParticle;
+    public required Template crackParticle;
+    public required Template heroJumpParticle;
+    public required Template<Label> critTextTemplate;
+    public required Template<Label> enemyDamageTextTemplate;
+    public required SortingGroup fogSortingGroup;
+    public required HealthBar healthBar;
+    public required Label healthText;
+    public required SceneObject healthBarCanvas;
+    public required Image platformProgressBarImage;
+    public required Label platformcounttext;
+
+    /// <summary>The parent of everything that the hero and the enemies fire.</summary>
+    public required SceneObject shots;
+
+    /// <summary>A platform that has broken keeps its slot, and reads as absent.</summary>
+    private readonly List<Platform> _platformObjects = [];
+
+    private bool[] _platformsCleared = [];
+    private Platform? nextPlatform;
+    private Tween? _jump;
+    private int platformcount;
+
+    /// <summary>The wave is neither won nor lost yet. Whichever comes first stands.</summary>
+    private bool _isWaveOpen;
+
+    public void ShowHealth(int current, int max)
+    {
+        healthBar.RefreshHealthBarWithCurrentHP(current, max);
+        healthText.SetNumber(current);
+    }
+
+    public void HandlePlatformCleared(int platformIndex)
+    {
+        bool isStanding = platformIndex >= 0 && platformIndex < _platformsCleared.Length && !_platformsCleared[platformIndex];
+        if (!_isWaveOpen || !isStanding || heroInstance is not { } hero)
+        {
+            return;
+        }
+
+        _platformsCleared[platformIndex] = true;
+        platformcounttext.SetNumber(++platformcount);
+        Platform cleared = _platformObjects[platformIndex];
+        bool wasLast = platformIndex == _platformObjects.Count - 1;
+        if (wasLast)
+        {
+            hero.Owner.SetParent(Owner);
+            cleared.Owner.Destroy();
+        }
+        else
+        {
+            nextPlatform = _platformObjects[platformIndex + 1];
+            HandOver(hero, nextPlatform);
+            hero.Owner.SetParent(null);
+            Break(cleared, nextPlatform, hero);
+        }
+
+        cleared.isHeroHere = null;
+        EarnCoins(Wave.platforms[platformIndex].rewardCoins);
+        hero.Animator.PlayJump();
+        _currentPlatform++;
+        if (!wasLast)
+        {
+            _isBattleStarted = true;
+            Jump(hero.Owner);
+        }
+
+        if (!_platformsCleared.Contains(false))
+        {
+            HandleWaveCleared();
+            StowHero();
+        }
+    }
+
+    private static void HandOver(BaseHero hero, Platform platform)
+    {
+        hero.SetCurrentPlatform(platform);
+        platform.SetHeroHere(hero);
+    }
+
+    private static void StandOn(Platform platform, SceneObject hero)
+    {
+        hero.SetParent(platform.Owner);
+        hero.LocalPosition = HeroStandingPoint;
+    }
+
+    private void ClearPreviousObjects()
+    {
+        foreach (Platform platform in _platformObjects)
+        {
+            platform.IfAlive()?.Owner.Destroy();
+        }
+
+        _platformObjects.Clear();
+    }
+
+    private void InitializePlatformClearStates()
+    {
+        _platformsCleared = new bool[Wave.platforms.Count];
+        _isWaveOpen = true;
+    }
+
+    private void SetupBattleScene()
+    {
+        ShowWave();
+        int topOrder = OrdersPerPlatform * Wave.platforms.Count;
+        fogSortingGroup.SortingOrder = topOrder - 1;
+        heroInstance ??= SpawnHero();
+        foreach ((int index, PlatformConfig config) in Wave.platforms.Index())
+        {
+            Platform platform = config.platformTemplate.Spawn(new Vector3(0, -PlatformSpacing * index, 0));
+            platform.Owner.Find<SortingGroup>()?.SortingOrder = topOrder - OrdersPerPlatform * index;
+            platform.Initialize(config);
+            _platformObjects.Add(platform);
+        }
+
+        HandOver(heroInstance, _platformObjects[0]);
+        StandOn(_platformObjects[0], heroInstance.Owner);
+    }
+
+    private BaseHero SpawnHero()
+    {
+        RefreshMetaHealth();
+        BaseHero hero = heroConfig.Template.Spawn(HeroSpawnPoint);
+        hero.Init(heroConfig);
+        healthBarCanvas.SetParent(hero.Owner, keepWorldPlace: false);
+        healthBarCanvas.LocalPosition = HealthBarOverHero;
+        healthBarCanvas.SetActive(true);
+        return hero;
+    }
+
+    /// <summary>Keeps the hero, with its health, out of sight until the next battle.</summary>
+    private void StowHero()
+    {
+        if (heroInstance?.Owner is { } hero)
+        {
+            hero.LocalPosition = hero.LocalPosition with { Y = 1 };
+            hero.SetActive(false);
+        }
+    }
+
+    private void RemoveHero()
+    {
+        healthBarCanvas.SetActive(false);
+        healthBarCanvas.SetParent(null);
+        heroInstance?.Owner.Destroy();
+        heroInstance = null;
+    }
+
+    private void Jump(SceneObject hero)
+    {
+        Vector3 start = hero.Position;
+        _jump = new Sequence(this)
+            .Then(hero.MoveTo(start + Vector3.UnitY * JumpRise, JumpRiseSeconds))
+            .Then(hero.MoveTo(start - Vector3.UnitY * JumpFall, JumpFallSeconds).Eased(Ease.InQuad))
+            .OnComplete(() =>
+            {
+                StandOn(nextPlatform!, hero);
+                if (Wave.platforms[_currentPlatform].isPickUpgradeActive)
+                {
+                    StartRoutine(GivePickUpgrade());
+                }
+            });
+    }
+
+    /// <summary>Shatters the platform that the hero has left, just as he falls back through it.</summary>
+    private void Break(Platform old, Platform next, BaseHero hero)
+    {
+        Vector3 position = old.Owner.Position;
+        new Sequence(this).Pause(BreakDelay).Then(Shatter).Pause(BehindRubbleSeconds).Then(hero.SetSpritesToEnemyLayer);
+
+        void Shatter()
+        {
+            if (old.brokenMap is { } pieces)
+            {
+                pieces.SetActive(true);
+                pieces.SetParent(next.Owner);
+                hero.SetSpritesToDefaultLayer();
+                SoundManager.Instance.PlayClip(Clips.PlatformBreak);
+                HapticsManager.PlayHaptic(HapticPreset.LightImpact);
+                fogSortingGroup.SortingOrder -= OrdersPerPlatform;
+            }
+
+            brokenParticle.Spawn(position, next.Owner);
+            old.Owner.ScaleTo(0, BreakShrinkSeconds).Eased(Ease.InBack).OnComplete(() => old.Owner.Destroy());
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Trov.Game;
+
+// The run's coins and the player's gems.
+public sealed partial class GameManager
+{
+    public const int SummonPrice = 20;
+
+    private const float CountSeconds = 1;
+
+    /// <summary>The gem counter waits for the flying gems to reach it.</summary>
+    private const float GemCountDelay = 1;
+
+    public required SceneObject coinUI;
+    public required Label coinText;
+    public required Label uiGemText;
+    public required Button summonButton;
+    public Image? summonImage;
+    public Label? summonText;
+    public Label? summonCostText;
+    public Image? SummonCoinImage;
+
+    public int _currentCoins { get; private set; }
+
+    public int gemcoin { get; private set; } = 10;
+
+    /// <summary>Pays coins into the run, with icons that fly to the counter.</summary>
+    public void EarnCoins(int amount)
+    {
+        _currentCoins += amount;
+        UpdateCoinUI();
+        UIParticleController.Instance.FlyCoins(amount);
+        SoundManager.Instance.PlayClip(Clips.CollectCoin);
+    }
+
+    /// <summary>Pays for a summon. The button is off while the coins do not suffice.</summary>
+    public void OnSummonClicked()
+    {
+        _currentCoins -= SummonPrice;
+        ButtonClick();
+        UpdateCoinUI();
+    }
+
+    public void UpdateCoinUI()
+    {
+        UpdateSummonButtonInteractable();
+        CountTo(coinText, _currentCoins);
+    }
+
+    public void UpdateSummonButtonInteractable()
+    {
+        bool canSummon = _currentCoins >= SummonPrice && !FtueManager.Instance.HoldsSummonBack;
+        summonButton.Interactable = canSummon;
+        summonImage?.Color = canSummon ? Color.White : new Color(0.2f, 0.2f, 0.2f);
+        summonText?.Alpha = canSummon ? 1 : 0.3f;
+        summonCostText?.Alpha = canSummon ? 1 : 0.3f;
+        SummonCoinImage?.Color = Color.White.WithAlpha(canSummon ? 1 : 0.5f);
+    }
+
+    public void AddGemCoin(int amount)
+    {
+        StoreGems(gemcoin + amount);
+        CountTo(uiGemText, gemcoin).Delayed(GemCountDelay).InRealTime();
+    }
+
+    public void SpendGemCoin(int amount)
+    {
+        StoreGems(Math.Max(0, gemcoin - amount));
+        ShowGemsAtOnce();
+    }
+
+    /// <summary>Runs a counter to a balance. An earlier count is dropped, or it could finish last on a stale number.</summary>
+    private static Motion CountTo(Label counter, int balance)
+    {
+        counter.KillTweens();
+        return Motion.To(
+            counter,
+            () => int.TryParse(counter.Text, out int shown) ? shown : 0,
+            value => counter.SetNumber(value),
+            balance,
+            CountSeconds,
+            (from, to, t) => (int)Math.Round(double.Lerp(from, to, t))).Eased(Ease.Linear);
+    }
+
+    private void ShowGemsAtOnce()
+    {
+        uiGemText.KillTweens();
+        uiGemText.SetNumber(gemcoin);
+    }
+
+    private void StoreGems(int balance)
+    {
+        gemcoin = balance;
+        App.Preferences.SetInt(ProgressKeys.GemCoin, balance);
+        App.Preferences.Save();
+    }
+}

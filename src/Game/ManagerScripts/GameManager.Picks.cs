@@ -1,0 +1,107 @@
+namespace Trov.Game;
+
+// The platforms that pause the battle for cards or a chest.
+public sealed partial class GameManager
+{
+    private const float BannerSeconds = 1;
+    private const float ChestSeconds = 1.6f;
+    private const float OfferBackdropAlpha = 0.92f;
+
+    public required SceneObject waveClearedPopUp;
+
+    /// <summary>Its first child is the backdrop, its second <see cref="upgradeSpawnLayout"/>.</summary>
+    public required SceneObject upgradePopUp;
+
+    public required SceneObject angleUpgradePopUp;
+    public required SceneObject evilUpgradePopUp;
+    public required SceneObject upgradeSpawnLayout;
+
+    /// <summary>Hides the card pop-up and destroys its cards.</summary>
+    public void RemoveOffer()
+    {
+        upgradePopUp.SetActive(false);
+        angleUpgradePopUp.SetActive(false);
+        evilUpgradePopUp.SetActive(false);
+        upgradeSpawnLayout.DestroyAllChildren();
+    }
+
+    private IEnumerator<Wait> GivePickUpgrade()
+    {
+        PlatformConfig config = Wave.platforms[_currentPlatform];
+        _isBattleStarted = false;
+        ShowClearedBanner();
+        yield return Wait.RealSeconds(BannerSeconds);
+
+        if (config.chestPickUpgrade)
+        {
+            OpenChest();
+            yield return Wait.Seconds(ChestSeconds);
+            SetBagPosition(BagMode);
+            HandlePlatformCleared(_currentPlatform);
+            yield break;
+        }
+
+        if (config.anglePickUpgrade)
+        {
+            Offer<BuffCard>(angleUpgradePopUp, config.platformUpgrades);
+        }
+
+        if (config.evilPickUpgrade)
+        {
+            Offer<EvilsDeal>(evilUpgradePopUp, config.platformUpgrades);
+        }
+    }
+
+    private void ShowClearedBanner()
+    {
+        waveClearedPopUp.SetActive(true);
+        waveClearedPopUp.LocalScale = Vector3.Zero;
+        new Sequence(this)
+            .Then(waveClearedPopUp.ScaleTo(1, 0.3f).Eased(Ease.OutBack))
+            .Then(waveClearedPopUp.ScaleTo(1, 0.15f).Eased(Ease.OutBounce))
+            .Pause(0.3f)
+            .Then(waveClearedPopUp.ScaleTo(0, 0.9f).Eased(Ease.InBack))
+            .OnComplete(() => waveClearedPopUp.SetActive(false))
+
+            // On game time it would hang half gone behind the cards, which stop the clock.
+            .InRealTime();
+        SoundManager.Instance.PlayClip(Clips.WaveCleared);
+    }
+
+    private void OpenChest()
+    {
+        _platformObjects[_currentPlatform].chestAnimator.SetBool(Platform.ChestOpen, true);
+        SoundManager.Instance.PlayClip(Clips.Bonus);
+        AddGemCoin(Wave.gemcoinreward);
+        UIParticleController.Instance.FlyGems(Wave.gemcoinreward, scale: 1);
+        SoundManager.Instance.PlayClip(Clips.CoinGemFly);
+    }
+
+    /// <summary>Stops the clock and lays the cards out; <see cref="PopUp"/> takes over once one is chosen.</summary>
+    private void Offer<TCard>(SceneObject heading, List<UpgradeCard> cards)
+        where TCard : PickCard
+    {
+        Time.Scale = 0;
+        upgradePopUp.SetActive(true);
+        heading.SetActive(true);
+        Image backdrop = upgradePopUp.Children[0].Get<Image>();
+        backdrop.Alpha = 0;
+        upgradeSpawnLayout.LocalScale = Vector3.Zero;
+        new Sequence(upgradePopUp)
+            .Then(backdrop.FadeTo(OfferBackdropAlpha, 0.3f))
+            .With(upgradeSpawnLayout.ScaleTo(1, 0.5f).Eased(Ease.OutBack))
+            .InRealTime();
+
+        foreach (UpgradeCard card in cards)
+        {
+            if (card.cardData.template.Spawn(upgradeSpawnLayout).Find<TCard>() is { } spawned)
+            {
+                spawned.Present(card.cardData);
+            }
+            else
+            {
+                Log.Warning($"The template of the card \"{card.cardData}\" has no known buff type.");
+            }
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Trov.Game;
+
+/// <summary>
+/// The run controller: it knows the world, wave and platform the player is on, holds the coins and gems, and moves the
+/// game between menu, bag and battle. A run's pending steps are all routines and tweens of this component, so that
+/// leaving can end them together.
+/// </summary>
+public sealed partial class GameManager : SingleInstance<GameManager>
+{
+    private static readonly AppLocal<(float Damage, float Health, float CritChance, float CritDamage)> Meta = new();
+
+    public required WorldConfig[] _worlds;
+    public required ItemBuyConfig[] _itemBuyConfig;
+    public required ItemDatabase _itemDatabase;
+    public required HeroConfig heroConfig;
+    public required ItemManager _itemManager;
+    public required CameraFollow cameraFollow;
+    public required SettingsUI settingsUI;
+    public required MainMenu mainMenu;
+    public required SceneObject mainMenuCanvas;
+    public required WorldSelectorUI worldSelectorUI;
+    public required Button startButton;
+    public required Label startButtonText;
+    public IPublisherAnalytics publisherAnalytics = new LoggedPublisherAnalytics();
+
+    /// <summary>One past the last world once that has been cleared.</summary>
+    public int _currentWorld;
+
+    public int _currentWave;
+    public int _currentPlatform;
+
+    /// <summary>Items charge only while this is set.</summary>
+    public bool _isBattleStarted;
+
+    /// <summary>The hero's maximum health with the permanent upgrade, in whole points.</summary>
+    public float currentmetahealth;
+
+    /// <summary>The permanent damage upgrade, in percent, as are the three below.</summary>
+    public static ref float metaDamage => ref Meta.Value.Damage;
+
+    public static ref float metaHealth => ref Meta.Value.Health;
+
+    public static ref float metaCritChance => ref Meta.Value.CritChance;
+
+    public static ref float metaCritDamage => ref Meta.Value.CritDamage;
+
+    /// <summary>Null between runs.</summary>
+    public BaseHero? heroInstance { get; private set; }
+
+    /// <summary>The world being played, or the last one after it has been cleared.</summary>
+    public WorldConfig World => _worlds[Math.Min(_currentWorld, _worlds.Length - 1)];
+
+    private WaveConfig Wave => World.waves[_currentWave];
+
+    public static void ReadMetaUpgrades()
+    {
+        metaDamage = App.Preferences.GetFloat(ProgressKeys.MetaDamage);
+        metaHealth = App.Preferences.GetFloat(ProgressKeys.MetaHealth);
+        metaCritChance = App.Preferences.GetFloat(ProgressKeys.MetaCritChance);
+        metaCritDamage = App.Preferences.GetFloat(ProgressKeys.MetaCritDamage);
+    }
+
+    public bool IsFirstTimeUser() => !App.Preferences.HasKey(ProgressKeys.HasCompletedFtue);
+
+    public void ButtonClick()
+    {
+        SoundManager.Instance.PlayClip(Clips.ButtonClick);
+        HapticsManager.PlayHaptic(HapticPreset.LightImpact);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (IsFirstTimeUser())
+        {
+            FtueManager.Instance.Welcome();
+        }
+
+        gemcoin = App.Preferences.GetInt(ProgressKeys.GemCoin);
+        uiGemText.SetNumber(gemcoin);
+        ReadMetaUpgrades();
+        Log.Info($"Meta loads => Damage:{metaDamage}, Health:{metaHealth}, Crit:{metaCritChance}, CritDamage:{metaCritDamage}");
+        RefreshMetaHealth();
+        ShowHealth((int)currentmetahealth, (int)currentmetahealth);
+        platformcounttext.SetNumber(platformcount);
+    }
+
+    protected override void OnFrame()
+    {
+        if (App.IsDeveloperMode && Input.WasKeyPressed(Key.W) && _isBattleStarted && _jump is not { IsRunning: true })
+        {
+            HandlePlatformCleared(_currentPlatform);
+        }
+    }
+
+    private void RefreshMetaHealth() => currentmetahealth = MathF.Round((metaHealth / 100 + 1) * heroConfig.MaxHealth);
+}

@@ -1,0 +1,110 @@
+namespace Trov.Game;
+
+/// <summary>The hero: a store of health that the bag's items fire from. It never attacks by itself.</summary>
+public sealed class BaseHero : Component
+{
+    private const int InFrontOrder = 20;
+    private const int BehindOrder = -20;
+    private const int DeveloperDamage = 20;
+
+    /// <summary>Each enemy walks to the nearest of these.</summary>
+    public required List<SceneObject> targetPoints;
+
+    public HitFlash? hitFlash;
+    public required ParticleEmitter healParticle;
+    public required ParticleEmitter upgradeParticleHeal;
+    public required ParticleEmitter upgradeParticleCrit;
+    public required ParticleEmitter upgradeParticleDamage;
+
+    public int MaxHealth;
+    public int _currentHealth;
+    public int Damage;
+    public int CritChance;
+    public int CritDamage;
+
+    private List<SpriteRenderer> spriteRenderers = [];
+
+    public bool deadHero { get; private set; }
+
+    public Platform? CurrentPlatform { get; private set; }
+
+    public HeroAnimatorController Animator => Owner.Get<HeroAnimatorController>();
+
+    public void Init(HeroConfig config)
+    {
+        _currentHealth = MaxHealth = (int)GameManager.Instance.currentmetahealth;
+        (Damage, CritChance, CritDamage) = (config.Damage, config.CritChange, config.CritDamage);
+        ShowHealth();
+    }
+
+    public void SetCurrentPlatform(Platform platform) => CurrentPlatform = platform;
+
+    public void TakeDamage(int damage)
+    {
+        // Between two waves the hero is hidden, and out of harm's way.
+        if (deadHero || !IsRunning)
+        {
+            return;
+        }
+
+        _currentHealth = Math.Max(0, _currentHealth - damage);
+        hitFlash?.Flash();
+        ShowHealth();
+        if (_currentHealth == 0)
+        {
+            deadHero = true;
+            Animator.PlayDeath();
+            GameManager.Instance.OnPlayerFail();
+        }
+    }
+
+    /// <summary>Heals without a cap, unless the hero already has more than its permanent maximum.</summary>
+    public void Heal(int healAmount)
+    {
+        if (!deadHero && _currentHealth <= GameManager.Instance.currentmetahealth)
+        {
+            _currentHealth += healAmount;
+            ShowHealth();
+        }
+    }
+
+    /// <summary>Changes the maximum by a percentage, and keeps the share of it that the hero has.</summary>
+    public void ScaleMaxHealth(float percent)
+    {
+        int scaled = MaxHealth + PercentOfMaxHealth(percent);
+        _currentHealth = (int)MathF.Round((float)_currentHealth / MaxHealth * scaled);
+        MaxHealth = Math.Max(1, scaled);
+    }
+
+    public int PercentOfMaxHealth(float percent) => (int)MathF.Round(percent / 100 * MaxHealth);
+
+    public void ShowHealth() => GameManager.Instance.ShowHealth(_currentHealth, MaxHealth);
+
+    public void SetSpritesToEnemyLayer() => SortSprites(SortingLayers.Enemy, InFrontOrder);
+
+    public void SetSpritesToDefaultLayer() => SortSprites(SortingLayer.Default, BehindOrder);
+
+    protected override void OnCreated()
+    {
+        spriteRenderers = Owner.FindAllInTree<SpriteRenderer>();
+        HitFlash.InitOrReport(hitFlash, Owner);
+    }
+
+    protected override void OnEnabled() => SetSpritesToEnemyLayer();
+
+    protected override void OnFrame()
+    {
+        if (App.IsDeveloperMode && Input.WasKeyPressed(Key.Digit1) && Time.Scale > 0)
+        {
+            TakeDamage(DeveloperDamage);
+        }
+    }
+
+    private void SortSprites(SortingLayer layer, int order)
+    {
+        foreach (SpriteRenderer sprite in spriteRenderers)
+        {
+            (sprite.SortingLayer, sprite.SortingOrder) = (layer, order);
+        }
+    }
+}

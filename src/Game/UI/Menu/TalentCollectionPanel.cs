@@ -1,0 +1,86 @@
+namespace Trov.Game;
+
+/// <summary>The collection: a list of item cards and one of enemy cards, each behind its own tab.</summary>
+public sealed class TalentCollectionPanel : Component
+{
+    public required TalentOrderConfig orderConfigItem;
+    public required TalentOrderConfigEnemies orderConfigEnemies;
+    public required Template<TalentCardUI> cardTemplate;
+    public required ScrollView scrollRectItem;
+    public required ScrollView scrollRectEnemies;
+    public required SceneObject buttonItemOpen;
+    public required SceneObject buttonItemClosed;
+    public required SceneObject buttonEnemiesOpen;
+    public required SceneObject buttonEnemiesClosed;
+
+    private readonly List<TalentCardUI> instantiatedItemCards = [];
+    private readonly List<TalentCardUI> instantiatedEnemyCards = [];
+
+    private SceneObject panelItem => scrollRectItem.Owner;
+
+    private SceneObject panelEnemies => scrollRectEnemies.Owner;
+
+    private SceneObject cardParentItem => scrollRectItem.Content.Owner;
+
+    private SceneObject cardParentEnemies => scrollRectEnemies.Content.Owner;
+
+    public void OpenItemCollection()
+    {
+        SoundManager.Instance.PlayClip(Clips.ButtonClick);
+        ShowItems();
+    }
+
+    public void OpenEnemyCollection()
+    {
+        SoundManager.Instance.PlayClip(Clips.ButtonClick);
+        SwitchTabs(toItems: false);
+        GenerateCards(orderConfigEnemies.cardOrderEnemies, cardParentEnemies, instantiatedEnemyCards);
+        scrollRectEnemies.VerticalPosition = 1;
+    }
+
+    public void GenerateCards(List<TalentCardData> dataList, SceneObject parent, List<TalentCardUI> cardList)
+    {
+        parent.DestroyAllChildren();
+        cardList.Clear();
+        cardList.AddRange(dataList.Select(_ => cardTemplate.Spawn(parent)));
+        RefreshCards(dataList, cardList);
+    }
+
+    public void RefreshItemCards() => RefreshCards(orderConfigItem.cardOrder, instantiatedItemCards);
+
+    public void RefreshEnemyCards() => RefreshCards(orderConfigEnemies.cardOrderEnemies, instantiatedEnemyCards);
+
+    public void RefreshCards()
+    {
+        RefreshItemCards();
+        RefreshEnemyCards();
+    }
+
+    protected override void OnFirstFrame() => ShowItems();
+
+    private static void RefreshCards(List<TalentCardData> dataList, List<TalentCardUI> cardList)
+    {
+        int cleared = App.Preferences.GetInt(ProgressKeys.WorldClearedIndex);
+        foreach ((TalentCardUI card, TalentCardData data) in cardList.Zip(dataList))
+        {
+            card.Setup(data, isUnlocked: cleared >= data.unlockWorldIndex);
+        }
+    }
+
+    private void ShowItems()
+    {
+        SwitchTabs(toItems: true);
+        GenerateCards(orderConfigItem.cardOrder, cardParentItem, instantiatedItemCards);
+        scrollRectItem.VerticalPosition = 1;
+    }
+
+    private void SwitchTabs(bool toItems)
+    {
+        panelItem.SetActive(toItems);
+        buttonItemOpen.SetActive(toItems);
+        buttonEnemiesClosed.SetActive(toItems);
+        panelEnemies.SetActive(!toItems);
+        buttonItemClosed.SetActive(!toItems);
+        buttonEnemiesOpen.SetActive(!toItems);
+    }
+}
