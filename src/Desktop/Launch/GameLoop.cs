@@ -14,8 +14,14 @@ internal sealed class GameLoop(App app, GameWindow window, WindowRenderer render
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _sinceFrameStart = new();
 
-    public void Run(QuitSignals quit)
+    public void Run(Artwork artwork, QuitSignals quit)
     {
+        // The icon has to wait for the artwork to warm up; meanwhile this has the first frame's pictures ordered.
+        RunFrame();
+        window.SetIcon(artwork);
+        window.Show();
+        _sinceFrameStart.Reset();
+
         Action<InputEvent> post = app.Post;
         while (!quit.IsRaised && window.PollEvents(post))
         {

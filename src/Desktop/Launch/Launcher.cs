@@ -32,8 +32,6 @@ public static class Launcher
         using var renderer = new WindowRenderer(window, artwork);
         using var audio = new AudioDevice();
         using var app = new App(definition, new DesktopHost(preferences, audio, artwork.Typeface), options);
-        window.SetIcon(artwork);
-        window.Show();
-        new GameLoop(app, window, renderer, audio).Run(quit);
+        new GameLoop(app, window, renderer, audio).Run(artwork, quit);
     }
 }

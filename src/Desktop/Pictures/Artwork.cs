@@ -38,8 +38,6 @@ public sealed class Artwork : IDisposable
 
     private string ArtFolder => Path.Join(_contentFolder, "art");
 
-    private string IconFile => Path.Join(ArtFolder, "ui", "app-icon.svg");
-
     public void Dispose()
     {
         _isDisposed = true;
@@ -49,20 +47,26 @@ public sealed class Artwork : IDisposable
     /// <exception cref="ContentException">The picture's file is broken.</exception>
     internal Drawing Find(Picture picture) => picture.Kind switch
     {
+        PictureKind.Solid => Drawing.Record(SKRect.Create(1, 1), canvas => canvas.DrawColor(SKColors.White)),
         PictureKind.GlyphFace => _typeface.FaceOf(picture.Glyph),
         PictureKind.GlyphOutline => _typeface.OutlineOf(picture.Glyph),
         _ => Find(picture.Sprite!.File),
     };
 
     /// <summary>How large, in screen points, a picture appears when nothing scales it.</summary>
-    internal Vector2 UsualSize(Picture picture) => picture.Sprite?.Size ?? _typeface.Measure(picture.Glyph).Bounds.Size * UsualFontSize;
+    internal Vector2 UsualSize(Picture picture) => picture.Kind switch
+    {
+        PictureKind.Solid => Vector2.Zero,
+        PictureKind.GlyphFace or PictureKind.GlyphOutline => _typeface.Measure(picture.Glyph).Bounds.Size * UsualFontSize,
+        _ => picture.Sprite!.Size,
+    };
 
     internal SKBitmap RenderIcon()
     {
         var icon = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();
-        Find(IconFile).Draw(canvas, icon.Info.Rect);
+        Find(Path.Join(ArtFolder, "ui", "app-icon.svg")).Draw(canvas, icon.Info.Rect);
         return icon;
     }
 
@@ -87,8 +91,12 @@ public sealed class Artwork : IDisposable
 
     private void ReadPictures()
     {
-        IEnumerable<string> all = Directory.Exists(ArtFolder) ? Directory.EnumerateFiles(ArtFolder, "*.svg", SearchOption.AllDirectories) : [];
-        foreach (string file in all.Prepend(IconFile).TakeWhile(_ => !_isDisposed))
+        if (!Directory.Exists(ArtFolder))
+        {
+            return;
+        }
+
+        foreach (string file in Directory.EnumerateFiles(ArtFolder, "*.svg", SearchOption.AllDirectories).TakeWhile(_ => !_isDisposed))
         {
             try
             {

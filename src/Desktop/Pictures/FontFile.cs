@@ -12,7 +12,8 @@ internal static class FontFile
 
     public static SKTypeface Load()
     {
-        using var reader = new BinaryReader(Assembly.LoadFile(Path.Combine(AppContext.BaseDirectory, Package)).GetManifestResourceStream(Archive)!);
+        var package = Assembly.LoadFile(Path.Combine(AppContext.BaseDirectory, Package));
+        using var reader = new BinaryReader(package.GetManifestResourceStream(Archive)!);
         (int indexLength, _, int count) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
         for (int i = 0; i < count; i++)
         {

@@ -3,16 +3,17 @@ using SkiaSharp;
 
 namespace Trov.Desktop;
 
-/// <summary>A picture in premultiplied pixels, inside a gutter that repeats its edge so that filtering never reads a neighbour.</summary>
+/// <summary>A picture in pixels, inside a gutter that repeats its edge so that filtering never reads a neighbour.</summary>
 internal sealed class Raster : IDisposable
 {
     public const int Gutter = 1;
 
     private const uint OpaqueBlack = 0xff000000;
 
-    public Raster(Drawing drawing, Vector2 size, bool isSilhouette)
+    public Raster(Drawing drawing, Vector2 size, bool isSilhouette, bool isPremultiplied)
     {
-        Bitmap = new SKBitmap((int)size.X + 2 * Gutter, (int)size.Y + 2 * Gutter, SKColorType.Bgra8888, SKAlphaType.Premul);
+        SKAlphaType alpha = isPremultiplied ? SKAlphaType.Premul : SKAlphaType.Unpremul;
+        Bitmap = new SKBitmap((int)size.X + 2 * Gutter, (int)size.Y + 2 * Gutter, SKColorType.Bgra8888, alpha);
         using (var canvas = new SKCanvas(Bitmap))
         {
             canvas.Clear();

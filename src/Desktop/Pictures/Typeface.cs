@@ -9,9 +9,9 @@ internal sealed class Typeface : ITypeface
     /// <summary>The size of an em in the units that glyphs are recorded in, and that the lengths below are given in.</summary>
     private const float Em = 100;
 
-    private const float Thickening = 2.2f;
-    private const float OutlineWidth = 7.5f;
-    private const float OutlineDrop = 5;
+    private const float Thickening = 2.5f;
+    private const float OutlineWidth = 7;
+    private const float OutlineDrop = 5.5f;
     private const float Tracking = 2.5f;
 
     /// <summary>Clear space around the outline, for its smoothed edge.</summary>

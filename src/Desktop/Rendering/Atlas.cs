@@ -1,45 +1,116 @@
 using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
 
 namespace Trov.Desktop;
 
-/// <summary>A few large textures that all pictures share. When they are full, the one unused for longest is cleared.</summary>
-internal sealed unsafe class Atlas(SDL_Renderer* renderer) : IDisposable
+/// <summary>
+/// The one texture that all pictures share, so that a frame is drawn in very few batches. When it is full, it is packed
+/// afresh with the pictures seen most lately; it grows only if a single frame needs much of it.
+/// </summary>
+internal sealed unsafe class Atlas : IDisposable
 {
-    /// <summary>At 16 MB each. A busy frame on a 4K display fills about three.</summary>
-    public const int MostPages = 5;
+    public const int ShortestSide = 2048;
 
-    private readonly List<AtlasPage> _pages = [];
+    /// <summary>How full it is left after packing afresh; what remains is room for new pictures and for gaps.</summary>
+    private const float KeptShare = 0.4f;
 
-    public void Add(Rendition rendition, Raster raster, long frame)
+    private static readonly Vector2Int[] Sizes = [new(ShortestSide, ShortestSide), new(4096, ShortestSide), new(4096, 4096)];
+
+    private readonly SDL_Renderer* _renderer;
+    private readonly List<Rendition> _tenants = [];
+    private RectanglePacker _packer = new(Sizes[0]);
+    private int _growth;
+
+    public Atlas(SDL_Renderer* renderer)
     {
-        for (int i = 0; i < _pages.Count && rendition.Page is null; i++)
-        {
-            _pages[i].TryAdd(rendition, raster);
-        }
-
-        if (rendition.Page is null)
-        {
-            EmptyPage().TryAdd(rendition, raster);
-        }
-
-        rendition.Page!.LastUsedFrame = frame;
+        _renderer = renderer;
+        IsPremultiplied = SDL_GetRendererName(renderer) != "software";
+        CreateTexture();
     }
 
-    public void Dispose() => _pages.ForEach(page => page.Dispose());
+    public SDL_Texture* Texture { get; private set; }
 
-    private AtlasPage EmptyPage()
+    /// <summary>Premultiplied pixels filter without dark fringes, but SDL's last-resort renderer cannot blend them.</summary>
+    public bool IsPremultiplied { get; }
+
+    private Vector2Int Size => Sizes[_growth];
+
+    private float KeptArea => Size.X * Size.Y * KeptShare;
+
+    /// <summary>Takes over the raster. Making room for it may move or drop other renditions.</summary>
+    public void Add(Rendition rendition, Raster raster, long frame)
     {
-        if (_pages.Count < MostPages)
+        (rendition.Raster, rendition.LastDrawn) = (raster, frame);
+        _tenants.Add(rendition);
+        if (!TryPlace(rendition))
         {
-            _pages.Add(new AtlasPage(renderer));
-            return _pages[^1];
+            Repack(frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        _tenants.ForEach(Drop);
+        SDL_DestroyTexture(Texture);
+    }
+
+    private static void Drop(Rendition rendition)
+    {
+        rendition.Raster!.Dispose();
+        rendition.Raster = null;
+    }
+
+    private void CreateTexture()
+    {
+        Texture = SDL_CreateTexture(_renderer, SDL_PIXELFORMAT_BGRA32, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Size.X, Size.Y);
+        if (Texture is null)
+        {
+            throw new LaunchException($"The graphics driver has no room for the game's pictures ({SDL_GetError()}).");
+        }
+    }
+
+    private void Repack(long frame)
+    {
+        // The largest go first, while there is still room in one piece.
+        Rendition[] inView = [.. _tenants.Where(tenant => tenant.LastDrawn >= frame - 1).OrderByDescending(tenant => tenant.Area)];
+        Rendition[] others = [.. _tenants.Except(inView).OrderByDescending(tenant => tenant.LastDrawn)];
+        float area = inView.Sum(tenant => tenant.Area);
+        while (_growth < Sizes.Length - 1 && (area > KeptArea || !WouldFit(inView)))
+        {
+            _growth++;
+            SDL_DestroyTexture(Texture);
+            CreateTexture();
         }
 
-        // Of pages used equally lately, the one cleared longest ago goes: it holds the most that is out of date.
-        AtlasPage stalest = _pages.MinBy(page => page.LastUsedFrame)!;
-        _pages.Remove(stalest);
-        _pages.Add(stalest);
-        stalest.Clear();
-        return stalest;
+        _packer = new RectanglePacker(Size);
+        var placed = inView.Concat(others.TakeWhile(tenant => (area += tenant.Area) <= KeptArea)).Where(TryPlace).ToHashSet();
+        foreach (Rendition tenant in _tenants.Except(placed))
+        {
+            Drop(tenant);
+        }
+
+        _tenants.RemoveAll(tenant => tenant.Raster is null);
+    }
+
+    private bool WouldFit(Rendition[] renditions)
+    {
+        var trial = new RectanglePacker(Size);
+        return renditions.All(each => trial.Reserve(each.Raster!.Bitmap.Width, each.Raster.Bitmap.Height) is not null);
+    }
+
+    private bool TryPlace(Rendition rendition)
+    {
+        SKBitmap bitmap = rendition.Raster!.Bitmap;
+        if (_packer.Reserve(bitmap.Width, bitmap.Height) is not { } room)
+        {
+            return false;
+        }
+
+        SDL_UpdateTexture(Texture, &room, bitmap.GetPixels(), bitmap.RowBytes);
+        var topLeft = new Vector2(room.x + Raster.Gutter, room.y + Raster.Gutter);
+        var whole = new Vector2(Size.X, Size.Y);
+        rendition.Place = new Box((topLeft + rendition.Size * Vector2.UnitY) / whole, (topLeft + rendition.Size * Vector2.UnitX) / whole);
+        return true;
     }
 }

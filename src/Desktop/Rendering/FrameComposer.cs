@@ -13,8 +13,11 @@ internal sealed class FrameComposer(Batcher batcher)
     /// <summary>How far, in screen points, a backdrop may fall short of the screen's edge through rounding.</summary>
     private const float Slack = 0.01f;
 
+    /// <summary>A plain colour fills faster without the atlas, but below this many square points not enough to pay for a new batch.</summary>
+    private const float AreaWorthABatch = Screen.Width * Screen.Height / 8;
+
     /// <param name="list">The frame.</param>
-    /// <param name="renditions">For each run, what to draw it with: null for a plain colour, or a picture that is not ready.</param>
+    /// <param name="renditions">For each run, what to draw it with, if that is ready.</param>
     /// <param name="viewport">Where the frame goes.</param>
     public void Compose(DrawList list, List<Rendition?> renditions, in Viewport viewport)
     {
@@ -41,7 +44,7 @@ internal sealed class FrameComposer(Batcher batcher)
     /// <summary>Whether a run is one opaque upright rectangle over the whole screen.</summary>
     private static bool IsBackdrop(DrawList list, in DrawRun run, Rendition? rendition)
     {
-        if (run.VertexCount != QuadVertices || run.Clip != Screen.Bounds || !(rendition?.IsOpaque ?? run.Picture == Picture.Solid))
+        if (run.VertexCount != QuadVertices || run.Clip != Screen.Bounds || rendition?.Raster?.IsOpaque != true)
         {
             return false;
         }
@@ -61,20 +64,32 @@ internal sealed class FrameComposer(Batcher batcher)
         return cornersPassed == 0b1111;
     }
 
+    private static float Area(ReadOnlySpan<Vertex> triangles)
+    {
+        float area = 0;
+        for (; triangles is [var a, var b, var c, ..]; triangles = triangles[3..])
+        {
+            area += MathF.Abs(Vector2.Cross(b.Position - a.Position, c.Position - a.Position)) / 2;
+        }
+
+        return area;
+    }
+
     private void Add(DrawList list, in DrawRun run, Rendition? rendition, bool blends, in Viewport viewport)
     {
-        if (rendition is null && run.Picture != Picture.Solid)
+        if (rendition is null)
         {
             return;
         }
 
         Vector2 topLeft = viewport.ToPixel(run.Clip.At(Vector2.UnitY));
         Vector2 bottomRight = viewport.ToPixel(run.Clip.At(Vector2.UnitX));
-        batcher.Use(rendition?.Page, blends, new Box(Vector2.Round(topLeft), Vector2.Round(bottomRight)));
-        Box place = rendition?.Place ?? default;
-        foreach (ref readonly Vertex vertex in list.Vertices.Slice(run.FirstVertex, run.VertexCount))
+        ReadOnlySpan<Vertex> vertices = list.Vertices.Slice(run.FirstVertex, run.VertexCount);
+        bool isTextured = run.Picture != Picture.Solid || Area(vertices) < AreaWorthABatch;
+        batcher.Use(isTextured, blends, new Box(Vector2.Round(topLeft), Vector2.Round(bottomRight)));
+        foreach (ref readonly Vertex vertex in vertices)
         {
-            batcher.Add(viewport.ToPixel(vertex.Position), vertex.Color, place.At(vertex.Uv));
+            batcher.Add(viewport.ToPixel(vertex.Position), vertex.Color, rendition.Place.At(vertex.Uv));
         }
     }
 

@@ -1,11 +1,10 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using SDL;
 
 namespace Trov.Desktop;
 
 /// <summary>Keeps each picture at about the sizes it appears at, and stands the nearest one in while a better is being made.</summary>
-internal sealed unsafe class PictureCache(SDL_Renderer* renderer, Artwork artwork) : IDisposable
+internal sealed class PictureCache(Atlas atlas, Artwork artwork) : IDisposable
 {
     /// <summary>Pictures land between pixels, which blurs them unless they have some detail to spare.</summary>
     private const float Oversampling = 1.3f;
@@ -14,7 +13,7 @@ internal sealed unsafe class PictureCache(SDL_Renderer* renderer, Artwork artwor
     private const float LongestOversampledSide = 512;
 
     private const float ShortestSide = 8;
-    private const float LongestSide = AtlasPage.Side - 2 * Raster.Gutter;
+    private const float LongestSide = Atlas.ShortestSide - 2 * Raster.Gutter;
 
     /// <summary>What is stretched further than this, such as a sky, is a gradient with no detail to lose.</summary>
     private const float GreatestSpriteZoom = 8;
@@ -32,11 +31,8 @@ internal sealed unsafe class PictureCache(SDL_Renderer* renderer, Artwork artwor
     private const int FramesToSettle = 5;
 
     private readonly Dictionary<Picture, List<Rendition>> _renditions = [];
-    private readonly Rasteriser _rasteriser = new(artwork);
-    private readonly Atlas _atlas = new(renderer);
+    private readonly Rasteriser _rasteriser = new(artwork, atlas.IsPremultiplied);
     private long _frame;
-
-    public bool IsBusy => _rasteriser.Outstanding > 0;
 
     public void BeginFrame() => _frame++;
 
@@ -52,7 +48,7 @@ internal sealed unsafe class PictureCache(SDL_Renderer* renderer, Artwork artwor
         foreach (Rendition rendition in sizes)
         {
             isAnyOrdered |= rendition.IsOrdered;
-            if (rendition.Page is not null && Misfit(rendition.Size / ideal) is var misfit && misfit < bestMisfit)
+            if (rendition.Raster is not null && Misfit(rendition.Size / ideal) is var misfit && misfit < bestMisfit)
             {
                 (best, bestMisfit) = (rendition, misfit);
             }
@@ -61,10 +57,10 @@ internal sealed unsafe class PictureCache(SDL_Renderer* renderer, Artwork artwor
         if (bestMisfit > 1)
         {
             bool isUrgent = best is null || Vector2.LessThanAny(best.Size, ideal * SmallestGoodShare);
-            if (best is null && !isStill)
+            Vector2 usual = artwork.UsualSize(run.Picture);
+            if (best is null && !isStill && Vector2.LessThanAll(run.Size, usual * PoppingInShare))
             {
-                Vector2 usual = IdealSize(run.Picture, artwork.UsualSize(run.Picture) * pixelsPerPoint);
-                ideal = Vector2.LessThanAll(ideal, Vector2.Max(usual * PoppingInShare, new Vector2(ShortestSide + 1))) ? usual : ideal;
+                ideal = IdealSize(run.Picture, usual * pixelsPerPoint);
             }
 
             Rendition wanted = AtSize(sizes, run.Picture, ideal);
@@ -76,7 +72,7 @@ internal sealed unsafe class PictureCache(SDL_Renderer* renderer, Artwork artwor
             }
         }
 
-        best?.Page!.LastUsedFrame = _frame;
+        best?.LastDrawn = _frame;
         return best;
     }
 
@@ -91,22 +87,20 @@ internal sealed unsafe class PictureCache(SDL_Renderer* renderer, Artwork artwor
                 return;
             }
 
-            using (raster)
-            {
-                rendition.IsOrdered = false;
-                _atlas.Add(rendition, raster, _frame);
-            }
+            rendition.IsOrdered = false;
+            atlas.Add(rendition, raster, _frame);
         }
     }
 
-    public void Dispose()
-    {
-        _rasteriser.Dispose();
-        _atlas.Dispose();
-    }
+    public void Dispose() => _rasteriser.Dispose();
 
     private static Vector2 IdealSize(Picture picture, Vector2 pixels)
     {
+        if (picture == Picture.Solid)
+        {
+            return new Vector2(ShortestSide);
+        }
+
         Vector2 oversampled = Vector2.Max(pixels, Vector2.Min(pixels * Oversampling, new Vector2(LongestOversampledSide)));
         Vector2 largest = Vector2.Min(picture.Sprite?.Size * GreatestSpriteZoom ?? oversampled, new Vector2(LongestSide));
         return Vector2.MaxNumber(Vector2.Min(oversampled, largest), new Vector2(ShortestSide));

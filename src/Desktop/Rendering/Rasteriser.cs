@@ -8,13 +8,16 @@ internal sealed class Rasteriser : IDisposable
     private const int MostWorkers = 3;
 
     private readonly Artwork _artwork;
+    private readonly bool _premultiplies;
     private readonly BlockingCollection<Rendition> _orders = [];
     private readonly BlockingCollection<(Rendition Rendition, Raster? Raster, ContentException? Fault)> _results = [];
     private readonly Thread[] _workers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 1, MostWorkers)];
+    private int _outstanding;
 
-    public Rasteriser(Artwork artwork)
+    public Rasteriser(Artwork artwork, bool premultiplies)
     {
         _artwork = artwork;
+        _premultiplies = premultiplies;
         for (int i = 0; i < _workers.Length; i++)
         {
             _workers[i] = new Thread(Work) { Name = "Rasteriser", IsBackground = true };
@@ -22,12 +25,9 @@ internal sealed class Rasteriser : IDisposable
         }
     }
 
-    /// <summary>How many orders have not been collected yet.</summary>
-    public int Outstanding { get; private set; }
-
     public void Order(Rendition rendition)
     {
-        Outstanding++;
+        _outstanding++;
         _orders.Add(rendition);
     }
 
@@ -35,12 +35,12 @@ internal sealed class Rasteriser : IDisposable
     /// <exception cref="ContentException">The picture's file is broken.</exception>
     public (Rendition Rendition, Raster Raster)? Collect(TimeSpan patience)
     {
-        if (Outstanding == 0 || !_results.TryTake(out var result, patience))
+        if (_outstanding == 0 || !_results.TryTake(out var result, patience))
         {
             return null;
         }
 
-        Outstanding--;
+        _outstanding--;
         return (result.Rendition, result.Raster ?? throw result.Fault!);
     }
 
@@ -60,8 +60,8 @@ internal sealed class Rasteriser : IDisposable
         {
             try
             {
-                var raster = new Raster(_artwork.Find(order.Picture), order.Size, order.Picture.Kind == PictureKind.Silhouette);
-                _results.Add((order, raster, null));
+                bool isSilhouette = order.Picture.Kind == PictureKind.Silhouette;
+                _results.Add((order, new Raster(_artwork.Find(order.Picture), order.Size, isSilhouette, _premultiplies), null));
             }
             catch (ContentException fault)
             {

@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Trov.Desktop;
 
 /// <summary>Shows draw lists in a window.</summary>
-public sealed unsafe class WindowRenderer(GameWindow window, Artwork artwork) : IDisposable
+public sealed unsafe class WindowRenderer : IDisposable
 {
     /// <summary>The most that a frame spends on taking in sharper pictures, and again on waiting for new ones.</summary>
     private static readonly TimeSpan PictureBudget = TimeSpan.FromMilliseconds(3);
@@ -14,10 +14,20 @@ public sealed unsafe class WindowRenderer(GameWindow window, Artwork artwork) : 
     /// <summary>After holding frames back for this long, it is better to show what there is.</summary>
     private static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(0.5);
 
-    private readonly PictureCache _pictures = new(window.Renderer, artwork);
-    private readonly FrameComposer _composer = new(new Batcher(window.Renderer));
+    private readonly GameWindow _window;
+    private readonly Atlas _atlas;
+    private readonly PictureCache _pictures;
+    private readonly FrameComposer _composer;
     private readonly List<Rendition?> _renditions = new(capacity: 1 << 11);
     private readonly Stopwatch _hold = new();
+
+    public WindowRenderer(GameWindow window, Artwork artwork)
+    {
+        _window = window;
+        _atlas = new Atlas(window.Renderer);
+        _pictures = new PictureCache(_atlas, artwork);
+        _composer = new FrameComposer(new Batcher(window.Renderer, _atlas));
+    }
 
     /// <summary>
     /// Shows a frame without waiting long for anything. If some of its pictures are not ready even then, the last frame
@@ -26,7 +36,7 @@ public sealed unsafe class WindowRenderer(GameWindow window, Artwork artwork) : 
     /// <exception cref="ContentException">A picture's file is broken.</exception>
     public bool Present(DrawList list)
     {
-        Viewport viewport = window.Viewport;
+        Viewport viewport = _window.Viewport;
         _pictures.BeginFrame();
         _pictures.Collect(PictureBudget, waits: false);
         bool isWhole = FindPictures(list, viewport, isStill: false);
@@ -47,28 +57,23 @@ public sealed unsafe class WindowRenderer(GameWindow window, Artwork artwork) : 
         }
 
         _composer.Compose(list, _renditions, viewport);
-        SDL_RenderPresent(window.Renderer);
+        SDL_RenderPresent(_window.Renderer);
         return true;
     }
 
     /// <summary>Draws a frame with every picture at its sharpest, however long that takes, and reads the window's pixels back.</summary>
     public SKBitmap Capture(DrawList list)
     {
-        Viewport viewport = window.Viewport;
+        Viewport viewport = _window.Viewport;
         _pictures.BeginFrame();
         FindPictures(list, viewport, isStill: true);
-
-        // Making room for one picture can push out another that the frame needs, but not again and again.
-        for (int round = 0; round < Atlas.MostPages && _pictures.IsBusy; round++)
-        {
-            _pictures.Collect(TimeSpan.FromDays(1), waits: true);
-            FindPictures(list, viewport, isStill: true);
-        }
-
+        _pictures.Collect(TimeSpan.FromDays(1), waits: true);
+        FindPictures(list, viewport, isStill: true);
         _composer.Compose(list, _renditions, viewport);
-        SDL_Surface* read = SDL_RenderReadPixels(window.Renderer, null);
+        SDL_Surface* read = SDL_RenderReadPixels(_window.Renderer, null);
         var bitmap = new SKBitmap(read->w, read->h, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        SDL_ConvertPixels(read->w, read->h, read->format, read->pixels, read->pitch, SDL_PIXELFORMAT_BGRA32, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_ConvertPixels(
+            read->w, read->h, read->format, read->pixels, read->pitch, SDL_PIXELFORMAT_BGRA32, bitmap.GetPixels(), bitmap.RowBytes);
         SDL_DestroySurface(read);
         return bitmap;
     }
@@ -81,7 +86,11 @@ public sealed unsafe class WindowRenderer(GameWindow window, Artwork artwork) : 
         bitmap.Encode(stream, SKEncodedImageFormat.Png, quality: 100);
     }
 
-    public void Dispose() => _pictures.Dispose();
+    public void Dispose()
+    {
+        _pictures.Dispose();
+        _atlas.Dispose();
+    }
 
     /// <summary>Returns whether every run has something to be drawn with.</summary>
     private bool FindPictures(DrawList list, in Viewport viewport, bool isStill)
@@ -90,9 +99,8 @@ public sealed unsafe class WindowRenderer(GameWindow window, Artwork artwork) : 
         _renditions.Clear();
         foreach (ref readonly DrawRun run in list.Runs)
         {
-            bool isSolid = run.Picture.Kind == PictureKind.Solid;
-            _renditions.Add(isSolid ? null : _pictures.Find(run, viewport.PixelsPerPoint, isStill));
-            isWhole &= isSolid || _renditions[^1] is not null;
+            _renditions.Add(_pictures.Find(run, viewport.PixelsPerPoint, isStill));
+            isWhole &= _renditions[^1] is not null;
         }
 
         return isWhole;

@@ -27,12 +27,19 @@ public sealed unsafe partial class GameWindow : IDisposable
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         }
+        else if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+        {
+            // Wayland cannot be found without that folder, and its library would print an error of its own about it.
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
 
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
         }
 
+        // Nothing is depth-tested, and software OpenGL is a tenth faster without the buffer.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         const SDL_WindowFlags Flags =
             SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         SDL_Rect room = UsableArea();
