@@ -18,7 +18,7 @@ internal static class HeroModel
         SceneObject body = Joint(model, "Body", new(0, 0.3f, 0));
         Torso(body);
         Pack(Joint(body, "Pack", new(0, 0.24f, -0.41f)));
-        Head(Joint(body, "Head", new(0, 0.52f, 0), new(-10, 0, 0)));
+        Head(Joint(body, "Head", new(0, 0.52f, 0), new(-14, 0, 0)));
         foreach (int side in Sides)
         {
             SceneObject leg = Joint(model, Rig.Side(side) + "Leg", new(side * 0.13f, 0.3f, 0));
@@ -62,7 +62,9 @@ internal static class HeroModel
             Piece(head, Mesh.Box(0.05f, 0.27f, 0.34f), Steel, new(side * 0.365f, 0.265f, -0.05f));
         }
 
-        Spot(head, Theme.Ink, new(0, 0.115f, Face), 0.08f, 0.03f);
+        // The smile is what a patch of skin leaves of a dark oval.
+        Spot(head, Theme.Ink, new(0, 0.125f, Face), 0.11f, 0.075f);
+        Spot(head, Skin, new(0, 0.152f, Face + 0.008f), 0.12f, 0.07f);
         Piece(head, Mesh.Box(0.62f, 0.27f, 0.07f), Steel, new(0, 0.265f, -0.345f));
         Piece(head, Mesh.Lathe(10, (0.41f, 0.4f), (0.41f, 0.47f), (0.35f, 0.61f), (0.21f, 0.72f), (0.06f, 0.75f)), Steel);
         Piece(head, Mesh.Lathe(6, (0.03f, 0), (0.11f, 0.16f), (0.09f, 0.3f), (0, 0.44f)), Theme.Red, new(0, 0.77f, 0.02f), new(-58, 0, 0));

@@ -16,7 +16,8 @@ internal static class ItemModels
     {
         Haft(root);
         Piece(root, Mesh.Box(0.1f, 0.17f, 0.16f), Theme.Red, new(0, 0.645f, 0));
-        Piece(root, Mesh.Lathe(6, (0.08f, 0), (0.22f, 0.2f), (0.15f, 0.27f)), Steel, new(0, 0.645f, 0.08f), new(90, 0, 0), new(0.3f, 1, 1));
+        Mesh blade = Mesh.Lathe(6, (0.09f, 0), (0.27f, 0.22f), (0.18f, 0.3f));
+        Piece(root, blade, Steel, new(0, 0.645f, 0.08f), new(90, 0, 0), new(0.3f, 1, 1));
     }
 
     public static void Pickaxe(SceneObject root)

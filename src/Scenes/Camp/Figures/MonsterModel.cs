@@ -14,7 +14,7 @@ internal static class MonsterModel
         Shadow(root, 0.56f);
         SceneObject model = Joint(root, Rig.Model);
         SceneObject body = Joint(model, "Body", new(0, 0.22f, 0));
-        Head(Joint(body, "Head", turn: new(-10, 0, 0)));
+        Head(Joint(body, "Head", new(0, 0, 0.08f), new(-16, 0, 0)));
         foreach (int side in Sides)
         {
             SceneObject leg = Joint(model, Rig.Side(side) + "Leg", new(side * 0.22f, 0.22f, 0));
@@ -33,7 +33,10 @@ internal static class MonsterModel
     private static void Head(SceneObject head)
     {
         const float Face = 0.53f;
-        Piece(head, Mesh.Lathe(10, (0.3f, 0), (0.48f, 0.1f), (0.55f, 0.26f), (0.55f, 0.7f), (0.44f, 0.9f), (0.2f, 1.02f)), Hide, turn: new(0, 18, 0));
+        Mesh ball = Mesh.Lathe(10, (0.3f, 0), (0.48f, 0.08f), (0.55f, 0.22f), (0.55f, 0.72f), (0.44f, 0.9f), (0.2f, 1.02f));
+
+        // Turned by half a side, so that the face has a flat one to lie on.
+        Piece(head, ball.Turned(Geometry.Euler(0, 18, 0)), Hide);
         Spot(head, Theme.Ink, new(0, 0.6f, Face), 0.42f, 0.4f);
         Spot(head, Color.White, new(0, 0.6f, Face + 0.008f), 0.36f, 0.34f);
         Spot(head, Theme.Ink, new(0, 0.58f, Face + 0.016f), 0.16f, 0.18f);
