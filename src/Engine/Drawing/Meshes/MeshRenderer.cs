@@ -18,6 +18,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>In world units.</summary>
     public float OutlineWidth { get; set; } = 0.03f;
 
+    /// <summary>Drawn over the mesh, in order. Unlike small meshes of their own, they can never be sorted behind it.</summary>
+    public Decal[] Decals { get; set; } = [];
+
     internal override Box3D? Volume => Mesh.Bounds;
 
     internal override void Draw(in Brush brush)
@@ -37,13 +40,23 @@ public sealed class MeshRenderer : Renderer
         Matrix4x4 normalToWorld = Matrix4x4.Transpose(toLocal);
         foreach (MeshFace face in Mesh.Faces)
         {
-            if (IsSeen(face, eye))
-            {
-                float sun = Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalToWorld)), TowardsSun);
+            DrawLit(brush, face, Color, eye, normalToWorld);
+        }
 
-                // Level ground shows exactly the colour that it was given.
-                brush.Polygon(face.Corners, Color * Color.Lerp(Shade, Color.White, Geometry.Clamp01((sun + 1) / (TowardsSun.Y + 1))));
-            }
+        foreach (Decal decal in Decals)
+        {
+            DrawLit(brush, decal.Face, decal.Color.WithAlpha(decal.Color.A * Color.A), eye, normalToWorld);
+        }
+    }
+
+    private static void DrawLit(in Brush brush, MeshFace face, Color color, Vector4 eye, in Matrix4x4 normalToWorld)
+    {
+        if (IsSeen(face, eye))
+        {
+            float sun = Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(face.Normal, normalToWorld)), TowardsSun);
+
+            // Level ground shows exactly the colour that it was given.
+            brush.Polygon(face.Corners, color * Color.Lerp(Shade, Color.White, Geometry.Clamp01((sun + 1) / (TowardsSun.Y + 1))));
         }
     }
 
