@@ -37,8 +37,9 @@ internal static class FigureClips
         Swing(Model, Z, -0.08f, 0.25f),
         Swing(Body, TurnY, 35, -35),
         Swing(Body, TurnX, -8, 12),
-        Swing(RightArm, TurnX, -140, -55),
-        Swing(RightHand, TurnX, 40, 90),
+        Swing(RightArm, TurnX, -125, -55),
+        Swing(RightArm, TurnZ, 60, 0),
+        Swing(RightHand, TurnX, 65, 90),
         Swing(LeftLeg, TurnX, -10, 30),
         Swing(RightLeg, TurnX, 10, -30));
 
@@ -59,9 +60,10 @@ internal static class FigureClips
         Swing(Model, ScaleY, 1.06f, 0.92f, rest: 1),
         Swing(Body, TurnX, -16, 22),
         Swing(Body, TurnY, 10, -20),
-        Swing(RightArm, TurnX, -160, -65),
-        Swing(RightHand, TurnX, 50, 75),
-        Swing(LeftArm, TurnX, -110, -20));
+        Swing(RightArm, TurnX, -150, -65),
+        Swing(RightArm, TurnZ, 55, 0),
+        Swing(RightHand, TurnX, 75, 75),
+        Swing(LeftArm, TurnZ, -50, -15));
 
     public static AnimationClip Flinch { get; } = new(
         0.3f,

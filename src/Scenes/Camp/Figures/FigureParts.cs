@@ -13,13 +13,15 @@ internal static class FigureParts
     private const float OutlineWidth = 0.022f;
 
     /// <summary>A solid piece with an ink line around it.</summary>
-    public static void Piece(SceneObject parent, Mesh mesh, Color color, Vector3 at = default, Vector3 turn = default, Vector3? scale = null)
+    public static MeshRenderer Piece(
+        SceneObject parent, Mesh mesh, Color color, Vector3 at = default, Vector3 turn = default, Vector3? scale = null)
     {
         MeshRenderer piece = Detail(parent, mesh, color, at, turn, scale);
         (piece.Outline, piece.OutlineWidth) = (Theme.Ink, OutlineWidth);
+        return piece;
     }
 
-    /// <summary>A piece too small for an outline.</summary>
+    /// <summary>A piece without an outline.</summary>
     public static MeshRenderer Detail(
         SceneObject parent, Mesh mesh, Color color, Vector3 at = default, Vector3 turn = default, Vector3? scale = null)
     {
@@ -36,10 +38,6 @@ internal static class FigureParts
         joint.LocalRotation = Geometry.Euler(turn);
         return joint;
     }
-
-    /// <summary>A thin oval painted on a front, such as an eye.</summary>
-    public static void Spot(SceneObject parent, Color color, Vector3 at, float width, float height, float yaw = 0) =>
-        Detail(parent, Mesh.Cylinder(0.5f, 0.006f, sides: 10), color, at, new(90, yaw, 0), new(width, 1, height));
 
     public static void Shadow(SceneObject parent, float radius) =>
         Detail(Joint(parent, Rig.Shadow), Mesh.Disc(radius), Theme.Ink.WithAlpha(0.25f), new(0, 0.02f, 0));

@@ -51,22 +51,29 @@ internal static class HeroModel
 
     private static void Head(SceneObject head)
     {
-        // The face is the front of a flat-sided shape, and the eyes must lie just outside it to be drawn over it.
-        const float Face = 0.345f;
-        Piece(head, Mesh.Lathe(8, (0.26f, 0), (0.365f, 0.07f), (0.365f, 0.4f)), Skin);
+        Piece(head, Mesh.Lathe(8, (0.26f, 0), (0.365f, 0.07f), (0.365f, 0.4f)), Skin).Decals = [.. Face()];
         foreach (int side in Sides)
         {
-            Spot(head, Theme.Ink, new(side * 0.105f, 0.235f, Face), 0.085f, 0.135f);
-            Spot(head, Color.White, new((side * 0.105f) + 0.012f, 0.265f, Face + 0.008f), 0.035f, 0.04f);
-            Spot(head, Blush, new(side * 0.22f, 0.14f, Face - 0.07f), 0.11f, 0.06f, side * 45);
             Piece(head, Mesh.Box(0.05f, 0.27f, 0.34f), Steel, new(side * 0.365f, 0.265f, -0.05f));
         }
 
-        // The smile is what a patch of skin leaves of a dark oval.
-        Spot(head, Theme.Ink, new(0, 0.125f, Face), 0.11f, 0.075f);
-        Spot(head, Skin, new(0, 0.152f, Face + 0.008f), 0.12f, 0.07f);
         Piece(head, Mesh.Box(0.62f, 0.27f, 0.07f), Steel, new(0, 0.265f, -0.345f));
         Piece(head, Mesh.Lathe(10, (0.41f, 0.4f), (0.41f, 0.47f), (0.35f, 0.61f), (0.21f, 0.72f), (0.06f, 0.75f)), Steel);
         Piece(head, Mesh.Lathe(6, (0.03f, 0), (0.11f, 0.16f), (0.09f, 0.3f), (0, 0.44f)), Theme.Red, new(0, 0.77f, 0.02f), new(-58, 0, 0));
+    }
+
+    private static IEnumerable<Decal> Face()
+    {
+        const float Front = 0.34f;
+        foreach (int side in Sides)
+        {
+            yield return Decal.Oval(Blush, new(side * 0.22f, 0.14f, Front - 0.08f), 0.12f, 0.07f, side * 45);
+            yield return Decal.Oval(Theme.Ink, new(side * 0.1f, 0.24f, Front), 0.09f, 0.14f);
+            yield return Decal.Oval(Color.White, new((side * 0.1f) + 0.012f, 0.27f, Front), 0.035f, 0.04f);
+        }
+
+        // The smile is what a patch of skin leaves of a dark oval.
+        yield return Decal.Oval(Theme.Ink, new(0, 0.12f, Front), 0.11f, 0.08f);
+        yield return Decal.Oval(Skin, new(0, 0.15f, Front), 0.12f, 0.06f);
     }
 }

@@ -32,20 +32,29 @@ internal static class MonsterModel
     /// <summary>It is all head.</summary>
     private static void Head(SceneObject head)
     {
-        const float Face = 0.53f;
         Mesh ball = Mesh.Lathe(10, (0.3f, 0), (0.48f, 0.08f), (0.55f, 0.22f), (0.55f, 0.72f), (0.44f, 0.9f), (0.2f, 1.02f));
 
         // Turned by half a side, so that the face has a flat one to lie on.
-        Piece(head, ball.Turned(Geometry.Euler(0, 18, 0)), Hide);
-        Spot(head, Theme.Ink, new(0, 0.6f, Face), 0.42f, 0.4f);
-        Spot(head, Color.White, new(0, 0.6f, Face + 0.008f), 0.36f, 0.34f);
-        Spot(head, Theme.Ink, new(0, 0.58f, Face + 0.016f), 0.16f, 0.18f);
-        Detail(head, Mesh.Box(0.5f, 0.08f, 0.04f), Theme.Ink, new(0, 0.77f, Face + 0.04f), new(0, 0, 10));
-        Spot(head, Theme.Ink, new(0, 0.27f, Face), 0.46f, 0.17f);
+        Piece(head, ball.Turned(Geometry.Euler(0, 18, 0)), Hide).Decals = [.. Face()];
         foreach (int side in Sides)
         {
-            Detail(head, Mesh.Cone(0.05f, 0.12f, sides: 4), Color.White, new(side * 0.11f, 0.28f, Face + 0.04f), new(180, 0, 0));
             Piece(head, Mesh.Lathe(6, (0.12f, 0), (0.1f, 0.18f), (0, 0.42f)), Bone, new(side * 0.34f, 0.96f, 0), new(0, 0, side * -24));
         }
+    }
+
+    private static IEnumerable<Decal> Face()
+    {
+        yield return Decal.Oval(Theme.Ink, OnFace(0, 0.6f), 0.42f, 0.4f);
+        yield return Decal.Oval(Color.White, OnFace(0, 0.6f), 0.36f, 0.34f);
+        yield return Decal.Oval(Theme.Ink, OnFace(0, 0.58f), 0.16f, 0.18f);
+        yield return new Decal(Theme.Ink, OnFace(-0.22f, 0.68f), OnFace(0.22f, 0.75f), OnFace(0.21f, 0.84f), OnFace(-0.23f, 0.77f));
+        yield return new Decal(Theme.Ink, OnFace(-0.23f, 0.35f), OnFace(-0.13f, 0.17f), OnFace(0.13f, 0.17f), OnFace(0.23f, 0.35f));
+        foreach (int side in Sides)
+        {
+            float fang = side * 0.1f;
+            yield return new Decal(Color.White, OnFace(fang - 0.055f, 0.33f), OnFace(fang, 0.22f), OnFace(fang + 0.055f, 0.33f));
+        }
+
+        static Vector3 OnFace(float x, float y) => new(x, y, 0.51f);
     }
 }
