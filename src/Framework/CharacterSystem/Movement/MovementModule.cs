@@ -22,6 +22,7 @@ public sealed class MovementModule : BaseCharacterModule
     private Body3D _body = null!;
     private float _targetForwardDiff;
     private Vector3? _curTransformDirection;
+    private Vector3 _currentStrafeDirection;
 
     public override int InitOrder => 20;
 
@@ -77,9 +78,9 @@ public sealed class MovementModule : BaseCharacterModule
         model.Rotation = Geometry.LookRotation(facing);
 
         float toWorldForward = Directions.SignedAngle(facing, Vector3.UnitZ, Vector3.UnitY);
-        Vector3 strafe = Vector3.Transform(toTarget ?? Vector3.Zero, Geometry.Euler(0, toWorldForward, 0));
-        animator.SetFloat(ForwardParameter, strafe.Z);
-        animator.SetFloat(RightParameter, strafe.X);
+        _currentStrafeDirection = Vector3.Transform(toTarget ?? Vector3.Zero, Geometry.Euler(0, toWorldForward, 0));
+        animator.SetFloat(ForwardParameter, _currentStrafeDirection.Z);
+        animator.SetFloat(RightParameter, _currentStrafeDirection.X);
     }
 
     private void MoveTowards(Vector3 target)

@@ -3,7 +3,7 @@ using Trov.InteractionSystem;
 
 namespace Trov.Scenes;
 
-/// <summary>The state machines of the camp's figures. A tool swaps the attack for its own swing, which gathers instead of hurting.</summary>
+/// <summary>The state machines of the camp's figures. A tool swaps the attack for a swing that gathers instead of hurting.</summary>
 internal static class FigureControllers
 {
     private const string Idle = "Idle";

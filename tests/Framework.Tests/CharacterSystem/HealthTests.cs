@@ -1,0 +1,65 @@
+namespace Trov.CharacterSystem.Tests;
+
+/// <summary>Damage, healing and death.</summary>
+public sealed class HealthTests : IDisposable
+{
+    private readonly Arena _arena = new();
+
+    public void Dispose() => _arena.Dispose();
+
+    [Fact]
+    public void Hit_points_stay_between_zero_and_a_maximum_whose_change_heals_in_full()
+    {
+        HealthModule health = Arena.Monster();
+        (List<float> points, List<float> asked) = ([], []);
+        health.OnCurrentHPChanged += points.Add;
+        health.OnDamageTaken = (_, damage, _) => asked.Add(damage);
+
+        health.ApplyDamage(15, crit: false);
+        Assert.Equal("GetHit", health.Owner.Get<Animator>().StateName);
+        Assert.Equal(Vector3.UnitY, health.Owner.FindChild("Sparks")!.LocalPosition);
+        health.Heal(5);
+        health.ApplyDamage(-99, crit: false);
+        health.ApplyDamage(30, crit: false);
+        health.data.MaxHP.AddModifier(new() { amount = 10 }, applyImmediate: true);
+        health.IsImmuneToDamage = true;
+        health.ApplyDamage(1, crit: false);
+        health.IsImmuneToDamage = false;
+        health.ApplyDamage(500, crit: false);
+        health.ApplyDamage(500, crit: false);
+
+        Assert.Equal([25, 30, 40, 10, 50, 0], points);
+        Assert.Equal([15, -99, 30, 500], asked);
+    }
+
+    [Theory]
+    [InlineData("damage")]
+    [InlineData("depleted")]
+    [InlineData("died")]
+    public void A_character_dies_once_even_when_a_listener_strikes_it_again(string striker)
+    {
+        HealthModule health = Arena.Monster();
+        List<string> events = [];
+        health.OnDamageTaken = (_, _, _) => Hear("damage");
+        health.OnHealthDepleted += _ => Hear("depleted");
+        HealthModule.OnCharacterDied += _ => Hear("died");
+        HealthModule.OnCharacterDeathCompleted += _ => Hear("completed");
+
+        health.KillCharacter();
+
+        Assert.False(health.Owner.Get<Collider3D>().Enabled);
+        Assert.False(health.Owner.Get<NavAgent>().Enabled);
+        _arena.RunUntil(() => !health.Owner.IsAlive(), limitSeconds: 2);
+        Assert.Equal(["depleted", "died", "completed"], events.SkipWhile(name => name == "damage"));
+        Assert.Single(Arena.All<PickableEquipableItem>());
+
+        void Hear(string name)
+        {
+            events.Add(name);
+            if (name == striker && events.Count(each => each == name) == 1)
+            {
+                health.KillCharacter();
+            }
+        }
+    }
+}
