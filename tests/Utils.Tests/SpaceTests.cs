@@ -1,12 +1,8 @@
 namespace Trov.Utils.Tests;
 
 /// <summary>The helpers for colliders, paths and meshes.</summary>
-public sealed class SpaceTests : IDisposable
+public sealed class SpaceTests : AppTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_wall_built_over_two_figures_blocks_them_only_once_both_are_clear_or_gone()
     {
@@ -16,7 +12,7 @@ public sealed class SpaceTests : IDisposable
         Collider3D[] figures = [Figure(2.5f), Figure(-2.5f), Figure(0)];
 
         delay.Check();
-        _host.Run(seconds: 1);
+        Host.Run(seconds: 1);
         Assert.True(wall.Enabled);
         Assert.Equal([2.5f, -2.5f, 0], figures.Select(figure => figure.Owner.Position.X));
 
@@ -24,11 +20,11 @@ public sealed class SpaceTests : IDisposable
         figures[0].Owner.Position = new(20, 0, 0);
         figures[1].Owner.Position = new(-8.9f, 30, 0);
         figures[2].Owner.Destroy();
-        _host.Run(seconds: 1);
+        Host.Run(seconds: 1);
         Assert.True(wall.IsIgnoring(figures[0]));
 
         figures[1].Owner.Position = new(-9.1f, 0, 0);
-        _host.Step();
+        Host.Step();
         Assert.DoesNotContain(figures, wall.IsIgnoring);
         Assert.False(delay.IsAlive());
 
@@ -45,7 +41,7 @@ public sealed class SpaceTests : IDisposable
         agent.Destination = new(3, 0, 4);
         Assert.Equal(5, agent.GetPathRemainingDistance());
 
-        _host.Run(seconds: 3);
+        Host.Run(seconds: 3);
         Assert.Equal(0, agent.GetPathRemainingDistance(), 0.01f);
     }
 

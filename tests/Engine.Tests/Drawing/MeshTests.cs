@@ -1,12 +1,11 @@
 namespace Trov.Engine.Tests;
 
 /// <summary>Meshes under a perspective camera show what a ray through the same point would meet.</summary>
-public sealed class MeshTests : IDisposable
+public sealed class MeshTests : AppTest
 {
-    private readonly HeadlessHost _host = new();
-    private readonly Camera _camera = Place.Anywhere(new Camera { FieldOfView = 50 });
+    private readonly Camera _camera;
 
-    public void Dispose() => _host.Dispose();
+    public MeshTests() => _camera = Place.Anywhere(new Camera { FieldOfView = 50 });
 
     [Theory]
     [InlineData(0, 12, -9)]
@@ -27,7 +26,7 @@ public sealed class MeshTests : IDisposable
             Place.At(center, renderer).Owner.Add(new BoxCollider3D { Size = size });
         }
 
-        DrawList frame = _host.Draw();
+        DrawList frame = Host.Draw();
 
         Assert.All(frame.VerticesOf(null), vertex => Near.Equal(Vector2.Clamp(vertex.Position, default, Screen.Size), vertex.Position, 2));
         int wrong = Enumerable.Range(0, 3000).Select(_ => Screen.Size * new Vector2(random.NextSingle(), random.NextSingle()))
@@ -56,7 +55,7 @@ public sealed class MeshTests : IDisposable
         {
             renderer.Mesh = shape.Mesh;
             Near.Equal(shape.Size, shape.Mesh.Bounds.Size, 0.03f);
-            Assert.InRange(_host.Draw().ColorAt((Screen.Size / 2) + new Vector2(-9, -8)).R, 0.8f, 1);
+            Assert.InRange(Host.Draw().ColorAt((Screen.Size / 2) + new Vector2(-9, -8)).R, 0.8f, 1);
         });
     }
 
@@ -75,7 +74,7 @@ public sealed class MeshTests : IDisposable
         Assert.Equal([Color.Green], Seen(rim));
     }
 
-    private Color[] Seen(params Vector3[] positions) => [.. positions.Select(at => _host.Draw().ColorAt(_camera.WorldToScreen(at).XY()))];
+    private Color[] Seen(params Vector3[] positions) => [.. positions.Select(at => Host.Draw().ColorAt(_camera.WorldToScreen(at).XY()))];
 
     private void LookFrom(Vector3 position)
     {

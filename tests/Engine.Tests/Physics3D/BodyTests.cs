@@ -1,12 +1,8 @@
 namespace Trov.Engine.Tests;
 
 /// <summary>3D bodies move by their velocity and are stopped by every shape.</summary>
-public sealed class BodyTests : IDisposable
+public sealed class BodyTests : AppTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Theory]
     [InlineData("capsule", "box")]
     [InlineData("capsule", "sphere")]
@@ -19,7 +15,7 @@ public sealed class BodyTests : IDisposable
         Place.At(new(3, 0, 0), Shape(obstacle));
         Body3D body = Walker(Vector3.Zero, new(4, 0, 0), mover);
 
-        _host.Run(seconds: 2);
+        Host.Run(seconds: 2);
 
         Near.Equal(new(2, 0, 0), body.Owner.Position);
     }
@@ -32,7 +28,7 @@ public sealed class BodyTests : IDisposable
         Body3D slider = Walker(Vector3.Zero, new(4, 0, 0));
         Body3D climber = Walker(new(0, 0, 30), new(4, 0, 0));
 
-        _host.Run(seconds: 3);
+        Host.Run(seconds: 3);
 
         Vector3 fromWall = slider.Owner.Position - new Vector3(3, 0, 0);
         Assert.Equal(1, Vector3.Dot(fromWall, new Vector3(-1, 0, 1).Normalized()), 0.01f);
@@ -49,7 +45,7 @@ public sealed class BodyTests : IDisposable
         Body3D pushed = Walker(new(2, 0, 0), Vector3.Zero);
         pusher.IsKinematic = isKinematic;
 
-        _host.Run(seconds: 2);
+        Host.Run(seconds: 2);
 
         Near.Equal(new(reached, 0, 0), pusher.Owner.Position);
         Near.Equal(new(reached + 1, 0, 0), pushed.Owner.Position);
@@ -65,12 +61,12 @@ public sealed class BodyTests : IDisposable
         Collider3D ignored = Place.At(new(6, 0.8f, 0), new BoxCollider3D());
         ignored.SetIgnoring(body.Owner.Get<Collider3D>(), true);
 
-        _host.Run(seconds: 2);
+        Host.Run(seconds: 2);
         Near.Equal(new(8, 0, 0), body.Owner.Position);
 
         body.Owner.Get<Collider3D>().SetIgnoring(ignored, false);
         body.Velocity *= -1;
-        _host.Run(seconds: 1);
+        Host.Run(seconds: 1);
         Near.Equal(new(7, 0, 0), body.Owner.Position);
     }
 

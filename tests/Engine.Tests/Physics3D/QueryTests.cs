@@ -1,13 +1,9 @@
 namespace Trov.Engine.Tests;
 
 /// <summary>Rays, overlaps and closest points follow the colliders' true shapes, as they stand now.</summary>
-public sealed class QueryTests : IDisposable
+public sealed class QueryTests : AppTest
 {
     private static readonly Quaternion Diagonal = Geometry.Euler(0, 45, 0);
-
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0, 0, 0, 4f)]

@@ -1,26 +1,22 @@
 namespace Trov.Engine.Tests;
 
 /// <summary>Both sides of a trigger contact hear of it on every physics step.</summary>
-public sealed class TriggerTests : IDisposable
+public sealed class TriggerTests : AppTest
 {
-    private readonly HeadlessHost _host = new();
-
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void A_contact_begins_once_is_reported_each_step_and_begins_anew_after_a_break()
     {
         Collider3D trigger = Place.Anywhere(new SphereCollider3D { IsTrigger = true });
         Collider3D visitor = Place.At(new(0.8f, 0, 0.8f), new CapsuleCollider3D());
         Listener[] sides = [trigger.Owner.Add<Listener>(), visitor.Owner.Add<Listener>()];
-        _host.Step();
+        Host.Step();
 
         visitor.Owner.Position = new(0.6f, 0, 0.6f);
-        _host.Run(seconds: 0.06f);
+        Host.Run(seconds: 0.06f);
         trigger.Enabled = false;
-        _host.Step();
+        Host.Step();
         trigger.Enabled = true;
-        _host.Step();
+        Host.Step();
 
         Assert.All(sides, side => Assert.Equal("[---[-", side.Heard));
         Assert.Equal([visitor, trigger], sides.Select(side => side.Last));
@@ -34,7 +30,7 @@ public sealed class TriggerTests : IDisposable
         Place.Anywhere(new BoxCollider3D());
         Place.Anywhere(new BoxCollider3D());
 
-        _host.Step();
+        Host.Step();
 
         Assert.Equal(1, pickup.Heard.Count('['));
     }
@@ -42,13 +38,13 @@ public sealed class TriggerTests : IDisposable
     [Fact]
     public void A_handler_that_throws_is_logged_and_the_other_side_still_hears()
     {
-        _host.ExpectError("SphereCollider3D (Listener)");
+        Host.ExpectError("SphereCollider3D (Listener)");
         Place.Anywhere(new SphereCollider3D { IsTrigger = true }).Owner.Add(new Listener { Began = () => throw new IOException("torn") });
         Listener other = Place.At(new(0.5f, 0, 0), new BoxCollider3D()).Owner.Add<Listener>();
 
-        _host.Step();
+        Host.Step();
 
-        Assert.True(_host.Logged("torn"));
+        Assert.True(Host.Logged("torn"));
         Assert.Equal("[-", other.Heard);
     }
 

@@ -8,4 +8,10 @@ internal static class Near
 
     public static void Equal(Vector2 expected, Vector2 actual, float tolerance = 0.002f) =>
         Equal(expected.WithZ(), actual.WithZ(), tolerance);
+
+    public static void Equal(Box expected, Box actual)
+    {
+        Equal(expected.Min, actual.Min, 0.05f);
+        Equal(expected.Max, actual.Max, 0.05f);
+    }
 }
