@@ -138,8 +138,10 @@ public sealed class Animator : Component
     {
         foreach (AnimationEvent clipEvent in clip.Events)
         {
-            float lap = clip.Loops ? MathF.Max(0, MathF.Ceiling(from - clipEvent.Progress)) : 0;
-            if (from <= lap + clipEvent.Progress && lap + clipEvent.Progress < to)
+            // An event is raised on arrival, since a transition may leave the clip as soon as it has reached its end.
+            float lap = clip.Loops && from > 0 ? MathF.Floor(from - clipEvent.Progress) + 1 : 0;
+            float due = lap + clipEvent.Progress;
+            if (from < to && (from < due || from == 0) && due <= to)
             {
                 clipEvent.Raise(Owner);
             }
