@@ -34,7 +34,8 @@ public sealed class App : IDisposable
         _current = this;
         _options = options;
         Host = host;
-        Seeds = new Random(options.Seed ?? (int)host.Calendar.GetUtcNow().UtcTicks);
+        int seed = options.Seed ?? (int)host.Calendar.GetUtcNow().UtcTicks;
+        (Seeds, Cosmetic) = (new Random(seed), new Random(~seed));
         _assets = new AssetCatalog(options.ContentFolder);
         _scenes = new SceneLoader(definition.Scenes);
         try
@@ -73,6 +74,9 @@ public sealed class App : IDisposable
 
     internal Random Seeds { get; }
 
+    /// <summary>Not drawn from <see cref="Seeds"/>, where its first use would shift the seed of every later generator.</summary>
+    internal Random Cosmetic { get; }
+
     internal Clock Clock { get; } = new();
 
     internal Stage Stage { get; } = new();
@@ -95,7 +99,7 @@ public sealed class App : IDisposable
     public void RunFrame(float seconds, DrawList? drawList = null)
     {
         seconds = Math.Clamp(seconds, 0, LongestFrame);
-        int updates = Math.Max(1, (int)MathF.Ceiling(seconds / LongestUpdate - Clock.Tolerance));
+        int updates = Math.Max(1, (int)MathF.Ceiling(seconds * MathF.Max(1, Clock.Scale) / LongestUpdate - Clock.Tolerance));
         for (int i = 1; i <= updates; i++)
         {
             Update(seconds / updates, i == updates ? drawList : null);

@@ -4,13 +4,12 @@ namespace Trov.Engine;
 public static class Rng
 {
     private static readonly AppLocal<Random> SharedSlot = new(NewGenerator);
-    private static readonly AppLocal<Random> CosmeticSlot = new(NewGenerator);
 
     /// <summary>The generator for draws that decide something.</summary>
     public static Random Shared => SharedSlot.Value;
 
     /// <summary>The generator for draws that are only seen, so that retouching an effect changes no outcome.</summary>
-    public static Random Cosmetic => CosmeticSlot.Value;
+    public static Random Cosmetic => App.Current.Cosmetic;
 
     public static Random NewGenerator() => new(App.Current.Seeds.Next());
 
