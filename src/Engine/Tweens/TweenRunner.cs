@@ -18,6 +18,12 @@ internal sealed class TweenRunner
             {
                 tween.Elapsed += tween.IsInRealTime ? clock.RealDelta : clock.Delta;
                 tween.Seek(tween.Elapsed);
+
+                // A sequence whose target is gone must still put the other objects that it shook back at rest.
+                if (!tween.Target.IsAlive())
+                {
+                    tween.Kill();
+                }
             }
         }
 
