@@ -12,6 +12,7 @@ public abstract class Component : Entity
     private static readonly ConcurrentDictionary<Type, Callback[]> RecurringByType = new();
 
     private bool _isCreated;
+    private bool _isBeingCreated;
     private bool _isLeaving;
 
     /// <summary>The object this component sits on.</summary>
@@ -60,12 +61,13 @@ public abstract class Component : Entity
     {
         if (Owner.IsActiveInScene && !_isCreated && !_isLeaving)
         {
-            _isCreated = true;
+            _isCreated = _isBeingCreated = true;
             Invoke(Callback.Created);
+            _isBeingCreated = false;
         }
 
         bool shouldRun = Owner.IsActiveInScene && Enabled && !_isLeaving;
-        if (shouldRun == IsRunning)
+        if (shouldRun == IsRunning || _isBeingCreated)
         {
             return;
         }

@@ -57,8 +57,7 @@ public sealed partial class SceneObject
 
     internal Vector3 PulseScale { get; set; } = Vector3.One;
 
-    /// <summary>Draws a body between two physics steps, so that it glides at any frame rate.</summary>
-    internal Vector3 StepLag { get; set; }
+    private Vector3 StepLag { get; set; }
 
     /// <summary>The local place as it is drawn.</summary>
     internal Matrix4x4 DrawnMatrix
@@ -97,6 +96,10 @@ public sealed partial class SceneObject
 
     /// <summary>Turns the object so that its z axis points at <paramref name="point"/>.</summary>
     public void LookAt(Vector3 point) => Rotation = Geometry.LookRotation(point - Position);
+
+    /// <summary>Draws a body a world distance from its place, between two physics steps, so that it glides at any frame rate.</summary>
+    internal void SetStepLag(Vector3 lag) =>
+        StepLag = Parent is null ? lag : Unscale(Vector3.Transform(lag, Quaternion.Conjugate(Parent.Rotation)), Parent.WorldScale);
 
     internal Vector3 ParentToLocal(Vector3 point) =>
         Unscale(Vector3.Transform(point - LocalPosition, Quaternion.Conjugate(LocalRotation)), LocalScale);

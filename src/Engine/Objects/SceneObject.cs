@@ -118,12 +118,33 @@ public sealed partial class SceneObject : Entity
     }
 
     /// <summary>Lets the whole tree that this object is in survive scene loads.</summary>
-    public void KeepAcrossScenes() => (Parent is null ? this : FindRoot()).IsKeptAcrossScenes = true;
+    public void KeepAcrossScenes()
+    {
+        // While a scene is being built, its roots are still the children of a dormant object.
+        IsKeptAcrossScenes |= Parent is null or { _isDormant: true };
+        Parent?.KeepAcrossScenes();
+    }
 
     /// <summary>The object's path from the scene's root.</summary>
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
     internal static SceneObject CreateDormant(string name) => new(name, parent: null);
+
+    /// <summary>Whether a walk of the scene's tree, parents first, reaches this object later than <paramref name="other"/>.</summary>
+    internal bool ComesAfter(SceneObject other)
+    {
+        if (Parent is not null && !other.IsInside(Parent))
+        {
+            return Parent.ComesAfter(other);
+        }
+
+        while (other != Parent && other.Parent != Parent)
+        {
+            other = other.Parent!;
+        }
+
+        return Siblings.IndexOf(this) > Siblings.IndexOf(other);
+    }
 
     /// <summary>Puts a dormant tree into the scene without waking it.</summary>
     internal void Attach(SceneObject? parent)
@@ -143,20 +164,21 @@ public sealed partial class SceneObject : Entity
         RefreshActivity();
     }
 
-    /// <summary>Turns the children of a dormant scene root into roots, and wakes them in order.</summary>
+    /// <summary>Turns the children of a dormant scene root into roots, which are all active before the first callback.</summary>
     internal void Unpack()
     {
-        SceneObject[] roots = [.. _children];
-        _children.Clear();
-        foreach (SceneObject root in roots)
+        var affected = new List<Component>();
+        foreach (SceneObject root in _children)
         {
             root.Attach(parent: null);
+            if (root.IsActive)
+            {
+                root.MarkActivity(active: true, affected);
+            }
         }
 
-        foreach (SceneObject root in roots)
-        {
-            root.RefreshActivity();
-        }
+        _children.Clear();
+        affected.ForEach(component => component.Synchronize());
     }
 
     internal override void DestroyNow()
@@ -166,8 +188,6 @@ public sealed partial class SceneObject : Entity
         Siblings.Remove(this);
         MarkGone();
     }
-
-    private SceneObject FindRoot() => Parent?.FindRoot() ?? this;
 
     private void RefreshActivity()
     {
@@ -212,15 +232,19 @@ public sealed partial class SceneObject : Entity
 
     private void TakeLeave()
     {
-        for (int i = 0; i < _components.Count; i++)
+        // A callback may still move a part of the tree to safety, as a pool does with the objects it has lent.
+        List<Component> leaving = App.Current.Stage.ActivityStack;
+        int first = leaving.Count;
+        Collect(leaving, includeInactive: true);
+        for (int i = first; i < leaving.Count; i++)
         {
-            _components[i].TakeLeave();
+            if (leaving[i].Owner.IsInside(this))
+            {
+                leaving[i].TakeLeave();
+            }
         }
 
-        for (int i = 0; i < _children.Count; i++)
-        {
-            _children[i].TakeLeave();
-        }
+        leaving.RemoveRange(first, leaving.Count - first);
     }
 
     private void MarkGone()

@@ -8,14 +8,17 @@ public sealed class Body2D : Component
     /// <summary>A kinematic body pushes others aside and is never pushed itself.</summary>
     public bool IsKinematic { get; set; }
 
-    internal CircleCollider2D? Collider { get; private set; }
+    internal CircleCollider2D? Collider => field = field.IfAlive() ?? Owner.Find<CircleCollider2D>();
 
     /// <summary>How far the last step took it.</summary>
     internal Vector2 Travel { get; set; }
 
-    protected override void OnCreated() => Collider = Owner.Find<CircleCollider2D>();
-
     protected override void OnEnabled() => App.Current.Physics2D.Bodies.Add(this);
 
-    protected override void OnDisabled() => App.Current.Physics2D.Bodies.Remove(this);
+    protected override void OnDisabled()
+    {
+        App.Current.Physics2D.Bodies.Remove(this);
+        Travel = Vector2.Zero;
+        Owner.SetStepLag(Vector3.Zero);
+    }
 }

@@ -54,7 +54,7 @@ internal sealed class PhysicsWorld2D
     {
         foreach (Body2D body in Bodies)
         {
-            body.Owner.StepLag = (body.Travel * (stepFraction - 1)).WithZ();
+            body.Owner.SetStepLag((body.Travel * (stepFraction - 1)).WithZ());
         }
     }
 

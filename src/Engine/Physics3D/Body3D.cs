@@ -22,6 +22,7 @@ public sealed class Body3D : Component
     protected override void OnDisabled()
     {
         App.Current.Physics3D.Bodies.Remove(this);
-        Owner.StepLag = Travel = Vector3.Zero;
+        Travel = Vector3.Zero;
+        Owner.SetStepLag(Vector3.Zero);
     }
 }

@@ -37,9 +37,7 @@ internal sealed class PhysicsWorld3D
         foreach (Body3D body in Bodies)
         {
             // A body without a velocity is moved by something else on every frame, and must be drawn where that put it.
-            SceneObject owner = body.Owner;
-            Vector3 lag = body.Velocity == Vector3.Zero ? Vector3.Zero : body.Travel * (stepFraction - 1);
-            owner.StepLag = owner.Parent is { } parent ? parent.WorldToLocal(lag) - parent.WorldToLocal(Vector3.Zero) : lag;
+            body.Owner.SetStepLag(body.Velocity == Vector3.Zero ? Vector3.Zero : body.Travel * (stepFraction - 1));
         }
     }
 
