@@ -43,7 +43,21 @@ internal sealed class PointerRouter
     }
 
     private static T? HandlerAt<T>(Vector2 point)
-        where T : class => Screen.Bounds.Contains(point) ? Input.ObjectAt(point)?.FindInParents<T>() : null;
+        where T : class
+    {
+        for (SceneObject? target = Screen.Bounds.Contains(point) ? Input.ObjectAt(point) : null; target is not null; target = target.Parent)
+        {
+            foreach (Component component in target.ComponentSpan)
+            {
+                if (component.IsRunning && component is T handler)
+                {
+                    return handler;
+                }
+            }
+        }
+
+        return null;
+    }
 
     private static void Send<THandler, TValue>(THandler? handler, TValue value, Action<THandler, TValue> call)
     {

@@ -30,12 +30,13 @@ public sealed class Canvas : Renderer
     internal static SceneObject? ElementAt(Vector2 screenPoint)
     {
         SceneObject? topmost = null;
-        long topRank = long.MinValue;
+        Canvas? top = null;
         foreach (Canvas canvas in Interactive.Value)
         {
-            if (canvas.Rank >= topRank && Pick(canvas.Owner, canvas.Owner.WorldToLocal(canvas.ScreenToWorld(screenPoint))) is { } hit)
+            bool isOnTop = top is null || (canvas.Rank == top.Rank ? canvas.Owner.ComesAfter(top.Owner) : canvas.Rank > top.Rank);
+            if (isOnTop && Pick(canvas.Owner, canvas.Owner.WorldToLocal(canvas.ScreenToWorld(screenPoint))) is { } hit)
             {
-                (topmost, topRank) = (hit, canvas.Rank);
+                (topmost, top) = (hit, canvas);
             }
         }
 
@@ -106,7 +107,7 @@ public sealed class Canvas : Renderer
         bool isTarget = false;
         foreach (Component component in element.ComponentSpan)
         {
-            if (component is CanvasGroup { BlocksPointer: false } || (component is ScrollView && !isInside))
+            if (component is CanvasGroup { IsRunning: true, BlocksPointer: false } || (component is ScrollView && !isInside))
             {
                 return null;
             }
