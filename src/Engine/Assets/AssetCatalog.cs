@@ -7,11 +7,15 @@ namespace Trov.Engine;
 public sealed class AssetCatalog
 {
     private readonly List<Entry> _entries = [];
-    private readonly Dictionary<string, List<object>> _byPath = [];
-    private readonly List<(Type Type, Action Register)> _deferred = [];
+    private readonly Dictionary<string, List<Entry>> _byPath = [];
+    private readonly List<(Type Type, Action Register, int Turn)> _deferred = [];
     private readonly Dictionary<string, Sprite> _sprites = [];
     private readonly Dictionary<string, AudioClip[]> _sounds = [];
     private readonly ContentReader _reader;
+    private int _turns;
+
+    /// <summary>Assets whose listing was put off keep the turn at which it was asked for, however late they are read.</summary>
+    private int? _deferredTurn;
 
     internal AssetCatalog(string folder)
     {
@@ -25,11 +29,10 @@ public sealed class AssetCatalog
     /// <summary>Lists an asset. One added later hides an earlier one of the same path and type.</summary>
     public void Add(string path, object asset, params string[] labels)
     {
-        _entries.Add(new Entry(path, asset, labels));
-        if (!_byPath.TryAdd(path, [asset]))
-        {
-            _byPath[path].Insert(0, asset);
-        }
+        var entry = new Entry(path, asset, labels, NextTurn());
+        _byPath.TryAdd(path, []);
+        InsertInTurn(_byPath[path], entry);
+        InsertInTurn(_entries, entry);
     }
 
     /// <summary>Lists templates under their own names.</summary>
@@ -53,7 +56,7 @@ public sealed class AssetCatalog
         });
 
     /// <summary>Puts off listing assets of one type until something asks for that type.</summary>
-    public void Defer<T>(Action register) => _deferred.Add((typeof(T), register));
+    public void Defer<T>(Action register) => _deferred.Add((typeof(T), register, NextTurn()));
 
     public T? Find<T>(string path)
         where T : class => (T?)Find(typeof(T), path);
@@ -113,13 +116,22 @@ public sealed class AssetCatalog
         }
 
         RegisterDeferred(type);
-        return _byPath.GetValueOrDefault(path)?.Find(type.IsInstanceOfType);
+        return Latest(type, path)?.Asset;
     }
+
+    private static void InsertInTurn(List<Entry> entries, Entry entry) =>
+        entries.Insert(entries.FindLastIndex(each => each.Turn <= entry.Turn) + 1, entry);
+
+    private int NextTurn() => _deferredTurn ?? _turns++;
+
+    private Entry? Latest(Type type, string path) => _byPath.GetValueOrDefault(path)?.FindLast(entry => type.IsInstanceOfType(entry.Asset));
 
     private List<T> Where<T>(Func<Entry, bool> matches)
     {
         RegisterDeferred(typeof(T));
-        return [.. _entries.Where(matches).Select(entry => entry.Asset).OfType<T>()];
+        return [.. _entries.Where(entry => entry.Asset is T && matches(entry) && !IsHidden(entry)).Select(entry => (T)entry.Asset)];
+
+        bool IsHidden(Entry entry) => !ReferenceEquals(entry, Latest(entry.Asset.GetType(), entry.Path));
     }
 
     private void RegisterDeferred(Type wanted)
@@ -127,11 +139,19 @@ public sealed class AssetCatalog
         // Registering may ask for further types, so the list is searched afresh each time.
         for (int index; (index = _deferred.FindIndex(each => each.Type.IsAssignableTo(wanted) || wanted.IsAssignableTo(each.Type))) >= 0;)
         {
-            Action register = _deferred[index].Register;
+            int? outerTurn = _deferredTurn;
+            (_, Action register, _deferredTurn) = _deferred[index];
             _deferred.RemoveAt(index);
-            register();
+            try
+            {
+                register();
+            }
+            finally
+            {
+                _deferredTurn = outerTurn;
+            }
         }
     }
 
-    private sealed record Entry(string Path, object Asset, string[] Labels);
+    private sealed record Entry(string Path, object Asset, string[] Labels, int Turn);
 }

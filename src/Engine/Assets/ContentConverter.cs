@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using static Trov.Engine.ContentProblems;
 
 namespace Trov.Engine;
 
@@ -7,22 +8,19 @@ internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
 {
     public override bool CanWrite => false;
 
-    public override bool CanConvert(Type objectType) =>
-        objectType.IsEnum || objectType == typeof(Color) || objectType == typeof(Sprite) || objectType == typeof(Curve)
-        || objectType == typeof(Vector2) || objectType == typeof(Vector3) || objectType == typeof(Vector2Int)
-        || objectType.IsAssignableTo(typeof(Asset)) || objectType.IsAssignableTo(typeof(Template))
-        || objectType.IsAssignableTo(typeof(AssetReference));
+    public override bool CanConvert(Type objectType) => HasShortForm(Nullable.GetUnderlyingType(objectType) ?? objectType);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
 
     public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
     {
+        objectType = Nullable.GetUnderlyingType(objectType) ?? objectType;
         string? text = reader.TokenType == JsonToken.String ? (string?)reader.Value : null;
         if (objectType.IsEnum)
         {
             return text is not null && Enum.IsDefined(objectType, text)
                 ? Enum.Parse(objectType, text)
-                : throw Expected($"a name from {objectType.Name}, such as \"{Enum.GetNames(objectType)[0]}\"", reader);
+                : throw Expected($"one of {string.Join(", ", Enum.GetNames(objectType))}", reader);
         }
 
         if (objectType == typeof(Color))
@@ -54,6 +52,12 @@ internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
         return found ?? throw Expected($"the name of a known {kind}", reader);
     }
 
+    private static bool HasShortForm(Type objectType) =>
+        objectType.IsEnum || objectType == typeof(Color) || objectType == typeof(Sprite) || objectType == typeof(Curve)
+        || objectType == typeof(Vector2) || objectType == typeof(Vector3) || objectType == typeof(Vector2Int)
+        || objectType.IsAssignableTo(typeof(Asset)) || objectType.IsAssignableTo(typeof(Template))
+        || objectType.IsAssignableTo(typeof(AssetReference));
+
     private static object ReadVector(JsonReader reader, Type type, JsonSerializer serializer) =>
         (reader.TokenType == JsonToken.StartArray ? serializer.Deserialize<float[]>(reader) : null) switch
         {
@@ -70,7 +74,4 @@ internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
             ? Curve.Linear([.. keys.Select(key => (key.X, key.Y))])
             : throw Expected("[time, value] keys in rising order of time", reader);
     }
-
-    private static JsonSerializationException Expected(string what, JsonReader reader) =>
-        new(reader.Value is null ? $"expected {what}." : $"expected {what}, but found \"{reader.Value}\".");
 }
