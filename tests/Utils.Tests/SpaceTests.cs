@@ -28,7 +28,8 @@ public sealed class SpaceTests : AppTest
         Assert.DoesNotContain(figures, wall.IsIgnoring);
         Assert.False(delay.IsAlive());
 
-        static Collider3D Figure(float x) => new SceneObject("Figure") { Position = new(x, 0, 0) }.Add<Body3D>().Owner.Add<CapsuleCollider3D>();
+        static Collider3D Figure(float x) =>
+            new SceneObject("Figure") { Position = new(x, 0, 0) }.Add<Body3D>().Owner.Add<CapsuleCollider3D>();
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class AssetCatalog
     /// <summary>The content folder.</summary>
     public string Folder { get; }
 
-    /// <summary>Lists an asset. One added later hides an earlier one of the same path and type.</summary>
+    /// <summary>Lists an asset. Of two with the same path and type, the path leads to the later; folders and labels hold both.</summary>
     public void Add(string path, object asset, params string[] labels)
     {
         var entry = new Entry(path, asset, labels, NextTurn());
@@ -116,7 +116,7 @@ public sealed class AssetCatalog
         }
 
         RegisterDeferred(type);
-        return Latest(type, path)?.Asset;
+        return _byPath.GetValueOrDefault(path)?.FindLast(entry => type.IsInstanceOfType(entry.Asset))?.Asset;
     }
 
     private static void InsertInTurn(List<Entry> entries, Entry entry) =>
@@ -124,14 +124,10 @@ public sealed class AssetCatalog
 
     private int NextTurn() => _deferredTurn ?? _turns++;
 
-    private Entry? Latest(Type type, string path) => _byPath.GetValueOrDefault(path)?.FindLast(entry => type.IsInstanceOfType(entry.Asset));
-
     private List<T> Where<T>(Func<Entry, bool> matches)
     {
         RegisterDeferred(typeof(T));
-        return [.. _entries.Where(entry => entry.Asset is T && matches(entry) && !IsHidden(entry)).Select(entry => (T)entry.Asset)];
-
-        bool IsHidden(Entry entry) => !ReferenceEquals(entry, Latest(entry.Asset.GetType(), entry.Path));
+        return [.. _entries.Where(matches).Select(entry => entry.Asset).OfType<T>()];
     }
 
     private void RegisterDeferred(Type wanted)

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Trov.Engine;
 
-/// <summary>The tokens of a content file without its comments. A repeated key is a mistake, since it would silently undo the first.</summary>
+/// <summary>The tokens of a content file without its comments. A repeated key is refused: it would undo the first.</summary>
 internal sealed class ContentTokens(TextReader text) : JsonTextReader(text)
 {
     private readonly Stack<HashSet<string>> _keys = new();

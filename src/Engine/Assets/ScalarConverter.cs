@@ -4,13 +4,14 @@ using static Trov.Engine.ContentProblems;
 
 namespace Trov.Engine;
 
-/// <summary>Reads the content's numbers, switches and texts, and takes none of them for another but a number for a text.</summary>
+/// <summary>Reads the content's numbers, switches and texts, each only as what it is, though a number may serve as a text.</summary>
 internal sealed class ScalarConverter : JsonConverter
 {
     public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) =>
-        !objectType.IsEnum && Code(objectType) is TypeCode.Int32 or TypeCode.Single or TypeCode.Double or TypeCode.Boolean or TypeCode.String;
+        !objectType.IsEnum
+        && Code(objectType) is TypeCode.Int32 or TypeCode.Single or TypeCode.Double or TypeCode.Boolean or TypeCode.String;
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => throw new NotSupportedException();
 
@@ -20,8 +21,8 @@ internal sealed class ScalarConverter : JsonConverter
         return (Code(objectType), number) switch
         {
             (TypeCode.Boolean, _) => reader.Value as bool? ?? throw Expected("true or false", reader),
-            (TypeCode.String, _) =>
-                reader.Value as string ?? number?.ToString(CultureInfo.InvariantCulture) ?? throw Expected("a text in double quotes", reader),
+            (TypeCode.String, _) => reader.Value as string ?? number?.ToString(CultureInfo.InvariantCulture)
+                ?? throw Expected("a text in double quotes", reader),
             (TypeCode.Int32, < int.MinValue or > int.MaxValue) =>
                 throw Expected(FormattableString.Invariant($"a whole number from {int.MinValue} to {int.MaxValue}"), reader),
             (TypeCode.Int32, { } value) when double.IsInteger(value) => (int)value,

@@ -38,7 +38,7 @@ public sealed class NavMesh : Component
     /// <summary>Counts the changes of shape, so that an agent can tell when its path is out of date.</summary>
     internal int Revision { get; private set; }
 
-    /// <summary>The walkable point nearest to a position; none when it is farther than <paramref name="reach"/>, or without a mesh.</summary>
+    /// <summary>The walkable point nearest to a position, if there is one within <paramref name="reach"/>.</summary>
     public static Vector3? Sample(Vector3 position, float reach)
     {
         Current?.Refresh();

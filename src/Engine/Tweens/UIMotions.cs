@@ -6,11 +6,11 @@ public static class UIMotions
     public static Motion SlideTo(this UIRect rect, Vector2 position, float duration) =>
         Motion.To(rect.Owner, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, position, duration, Vector2.Lerp);
 
-    public static Motion SlideToX(this UIRect rect, float x, float duration) =>
-        Number(rect.Owner, () => rect.AnchoredPosition.X, value => rect.AnchoredPosition = new(value, rect.AnchoredPosition.Y), x, duration);
+    public static Motion SlideToX(this UIRect rect, float x, float duration) => Number(
+        rect.Owner, () => rect.AnchoredPosition.X, value => rect.AnchoredPosition = new(value, rect.AnchoredPosition.Y), x, duration);
 
-    public static Motion SlideToY(this UIRect rect, float y, float duration) =>
-        Number(rect.Owner, () => rect.AnchoredPosition.Y, value => rect.AnchoredPosition = new(rect.AnchoredPosition.X, value), y, duration);
+    public static Motion SlideToY(this UIRect rect, float y, float duration) => Number(
+        rect.Owner, () => rect.AnchoredPosition.Y, value => rect.AnchoredPosition = new(rect.AnchoredPosition.X, value), y, duration);
 
     public static Motion FadeTo(this Graphic graphic, float alpha, float duration) =>
         Number(graphic, () => graphic.Alpha, value => graphic.Alpha = value, alpha, duration);

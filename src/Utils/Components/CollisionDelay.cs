@@ -19,7 +19,8 @@ public class CollisionDelay : Component
     {
         _collider.Enabled = true;
         SceneObject place = _collider.Owner;
-        DelayCollision([.. Physics3D.OverlapBox(place.Position, GetColliderSize() * place.LocalScale, place.Rotation, _layerMask)], CheckRadius);
+        Vector3 halfSize = GetColliderSize() * place.LocalScale;
+        DelayCollision([.. Physics3D.OverlapBox(place.Position, halfSize, place.Rotation, _layerMask)], CheckRadius);
     }
 
     /// <summary>Targets of an earlier call that are still waiting are released together with these.</summary>

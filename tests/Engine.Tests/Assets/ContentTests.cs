@@ -39,7 +39,8 @@ public sealed class ContentTests : ContentTest
         Assert.Equal(("Bat", 2, 1.5f, Gait.Flies, new Vector2Int(1, 2)), (bat.Name, bat.Health, bat.Speed, bat.Gait, bat.Cell));
         Assert.Equal((Color.Red.WithAlpha(0), shot, "Unloaded"), (bat.Tint, bat.Shot, bat.Hoard?.AssetGuid));
         Assert.Equal((App.Assets.Load<Loot>("Gold"), 5), (bat.Drops[0], bat.Drops[1].Worth));
-        Assert.Equal((new Vector2(200, 100), new Vector2(0.25f, 0), new Insets(1, 2, 3, 4)), (bat.Icon!.Size, bat.Icon.Pivot, bat.Icon.Border));
+        Assert.Equal((new Vector2(200, 100), new Vector2(0.25f, 0)), (bat.Icon!.Size, bat.Icon.Pivot));
+        Assert.Equal(new Insets(1, 2, 3, 4), bat.Icon.Border);
     }
 
     [Fact]
@@ -50,7 +51,7 @@ public sealed class ContentTests : ContentTest
 
         Assert.Equal(100, App.Assets.Load<Loot>("Gold").Worth);
         Assert.Equal([9], App.Assets.LoadAll<Loot>("Rare").Select(loot => loot.Worth));
-        Assert.Equal([9, 100], App.Assets.LoadLabelled<Loot>("treasure").Select(loot => loot.Worth));
+        Assert.Equal([3, 9, 100], App.Assets.LoadLabelled<Loot>("treasure").Select(loot => loot.Worth));
         Assert.Null(App.Assets.Find<Loot>("Silver"));
     }
 
@@ -86,7 +87,7 @@ public sealed class ContentTests : ContentTest
         using var culture = new TestCulture(TestCulture.Contrary);
         Write("data/monsters.json", $"{{\n\"Bat\": {bat} }}");
 
-        string message = Assert.Throws<ContentException>(() => App.Assets.Find<Monster>("Bat")).Message;
+        string message = MistakeInMonsters();
 
         Assert.StartsWith($"content/data/monsters.json, at {path}: {problem}", message);
         Assert.EndsWith("(line 2)", message);
@@ -104,7 +105,7 @@ public sealed class ContentTests : ContentTest
             Write("data/monsters.json", text);
         }
 
-        Assert.StartsWith($"content/data/monsters.json: {problem}", Assert.Throws<ContentException>(() => App.Assets.LoadAll<Monster>()).Message);
+        Assert.StartsWith($"content/data/monsters.json: {problem}", MistakeInMonsters());
     }
 
     [Fact]
@@ -113,7 +114,7 @@ public sealed class ContentTests : ContentTest
         Write("data/monsters.json", """{ "Bat": { "Health": 1, "Drops": ["Gold"] } }""");
         Write("data/loot.json", """{ "Gold": { "Worth": true } }""");
 
-        Assert.StartsWith("content/data/loot.json, at Gold.Worth", Assert.Throws<ContentException>(() => App.Assets.LoadAll<Monster>()).Message);
+        Assert.StartsWith("content/data/loot.json, at Gold.Worth", MistakeInMonsters());
     }
 
     [Fact]
@@ -126,6 +127,8 @@ public sealed class ContentTests : ContentTest
         Assert.StartsWith("content/art/none.svg: expected", Assert.Throws<ContentException>(() => Sprite.Load("none")).Message);
         Assert.StartsWith("content/art/vague.svg, at width: expected", Assert.Throws<ContentException>(() => Sprite.Load("vague")).Message);
     }
+
+    private static string MistakeInMonsters() => Assert.Throws<ContentException>(() => App.Assets.LoadAll<Monster>()).Message;
 
     private sealed class Loot : Asset
     {

@@ -101,7 +101,8 @@ public sealed class AllocationTests : AppTest
             for (int i = 0; i < frames; i++)
             {
                 var point = new Vector2(500, 600 + (i % 50 * 10));
-                Host.Running.Post((i % 50) switch { 10 => InputEvent.Press(point), 40 => InputEvent.Release(point), _ => InputEvent.Move(point) });
+                var kind = (i % 50) switch { 10 => InputEventKind.Press, 40 => InputEventKind.Release, _ => InputEventKind.Move };
+                Host.Running.Post(new InputEvent(kind, point));
                 Host.Running.RunFrame(App.LongestUpdate, list);
             }
         }

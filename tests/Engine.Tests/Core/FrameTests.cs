@@ -28,7 +28,8 @@ public sealed class FrameTests : AppTest
         Host.Send(InputEvent.Press(new(50)));
 
         Assert.Equal(
-            "Step Contact StepEnd Newcomer Press Frame Routine Tween Animation Late FrameEnd Disabled Destroyed Writes=0", _journal.Drain());
+            "Step Contact StepEnd Newcomer Press Frame Routine Tween Animation Late FrameEnd Disabled Destroyed Writes=0",
+            _journal.Drain());
         Assert.Equal(1, Host.Options.Storage.WriteCount);
     }
 
@@ -64,7 +65,8 @@ public sealed class FrameTests : AppTest
     {
         string error = LoggedError(() =>
         {
-            new SceneObject("Platform").AddChild("Enemy").Add(new Probe().On(callback, () => throw new IOException("torn"))).Owner.Destroy();
+            new SceneObject("Platform").AddChild("Enemy")
+                .Add(new Probe().On(callback, () => throw new IOException("torn"))).Owner.Destroy();
             Place.Anywhere(new Probe(_journal)).Owner.Destroy();
             Host.Step();
         });

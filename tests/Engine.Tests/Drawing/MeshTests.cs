@@ -17,12 +17,14 @@ public sealed class MeshTests : AppTest
         LookFrom(new(x, y, z));
         var random = new Random(3);
         List<(Vector3 Center, Vector3 Size)> boxes = [(new(0, -0.5f, 0), new(200, 1, 200)), (new(0, 0.1f, 0), new(4, 0.2f, 5))];
-        boxes.AddRange(Enumerable.Range(0, 12).Select(i => (new Vector3(i % 2 * 0.5f, 0.35f + (i / 2 * 0.3f), 1.5f), new Vector3(0.5f, 0.3f, 1.6f))));
+        boxes.AddRange(Enumerable.Range(0, 12)
+            .Select(i => (new Vector3(i % 2 * 0.5f, 0.35f + (i / 2 * 0.3f), 1.5f), new Vector3(0.5f, 0.3f, 1.6f))));
         boxes.AddRange(Enumerable.Range(0, 9).Select(i => (new Vector3((i % 3) - 1, 1.2f, -0.8f * (i / 3)), new Vector3(0.3f, 2, 0.3f))));
         foreach ((Vector3 center, Vector3 size) in boxes.OrderBy(_ => random.Next()))
         {
             // Lighting leaves the alpha alone, so it can tell the boxes apart.
-            var renderer = new MeshRenderer { Mesh = Mesh.Box(size.X, size.Y, size.Z), Color = Color.White.WithAlpha(random.Between(0.1f, 0.9f)) };
+            Color marked = Color.White.WithAlpha(random.Between(0.1f, 0.9f));
+            var renderer = new MeshRenderer { Mesh = Mesh.Box(size.X, size.Y, size.Z), Color = marked };
             Place.At(center, renderer).Owner.Add(new BoxCollider3D { Size = size });
         }
 
@@ -63,9 +65,10 @@ public sealed class MeshTests : AppTest
     public void A_ring_lies_on_the_ground_under_its_figure_whose_outline_can_be_removed()
     {
         LookFrom(new(0, 8, -8));
-        MeshRenderer figure = Place.At(Vector3.UnitY, new MeshRenderer { Mesh = Mesh.Box(1, 2, 1), Color = Color.Red, Outline = Color.Black });
+        var figure = new MeshRenderer { Mesh = Mesh.Box(1, 2, 1), Color = Color.Red, Outline = Color.Black };
+        Place.At(Vector3.UnitY, figure);
         Place.Anywhere(new MeshRenderer { Mesh = Mesh.Plane(30, 30), Color = Color.Green });
-        Place.Anywhere(new SpriteRenderer { Sprite = new Sprite("ring", new(384), Anchor.Center) }).Owner.Rotation = Geometry.Euler(90, 0, 0);
+        Place.At(Vector3.Zero, new SpriteRenderer { Sprite = new("ring", new(384), Anchor.Center) }, Geometry.Euler(90, 0, 0));
         Vector3 rim = new(0.515f, 2, -0.5f);
 
         Assert.Equal([Color.Red, Color.White, Color.Green, Color.Black], Seen(new(0, 2, 0), new(0, 0, -1), new(2, 0, 0), rim));

@@ -127,7 +127,8 @@ public sealed class PointerTests : AppTest
 
     private static bool IsClick(string entry) => entry.EndsWith("Click", StringComparison.Ordinal);
 
-    private SceneObject Item(string name, float z = 0) => Place.At(new(0, 0, z), new BoxCollider2D()).Owner.Add(new Handler(_journal, name)).Owner;
+    private SceneObject Item(string name, float z = 0) =>
+        Place.At(new(0, 0, z), new BoxCollider2D()).Owner.Add(new Handler(_journal, name)).Owner;
 
     private SceneObject Element(SceneObject parent, string name) =>
         parent.Element(parent.Rect.Size / 2, new(100)).Add(new Handler(_journal, name)).Owner;

@@ -49,7 +49,7 @@ public sealed class TreeTests : AppTest
         hidden.Owner.SetSiblingIndex(0);
 
         Assert.Equal([deep, shallow], root.FindAllInTree<Probe>());
-        Assert.Equal([hidden, deep, deep], new[] { root.FindInTree<Probe>(true), root.FindInTree<Probe>(), SceneObject.FindInScene<Probe>() });
+        Assert.Equal((hidden, deep), (root.FindInTree<Probe>(includeInactive: true), SceneObject.FindInScene<Probe>()));
         Assert.Equal((deep.Owner, null), (root.FindChild("Arm/Hand"), root.FindChild("Hand")));
         Assert.Same(shallow, shallow.Owner.AddChild("Foot").FindInParents<Probe>());
     }

@@ -70,7 +70,7 @@ public sealed class GraphicTests : AppTest
         label.Text = text;
         DrawList frame = Host.Draw();
 
-        Assert.Equal(lines, frame.VerticesOf(null).Where(vertex => vertex.Uv.Y == 0).Select(vertex => vertex.Position.Y).Distinct().Count());
+        Assert.Equal(lines, frame.VerticesOf(null).Where(vertex => vertex.Uv.Y == 0).DistinctBy(vertex => vertex.Position.Y).Count());
         Assert.InRange(frame.Cover().Size.X, least - 0.1f, most + 0.1f);
         Assert.Equal(500, frame.Cover().Center.X, 0.1f);
     }

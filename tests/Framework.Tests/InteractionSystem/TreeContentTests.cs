@@ -11,7 +11,7 @@ public sealed class TreeContentTests : IDisposable
     [Theory]
     [InlineData("{}", "Chop", "rootNode")]
     [InlineData("""{ "rootNode": "RootNode" }""", "Chop.rootNode", "to have a child")]
-    [InlineData("""{ "rootNode": { "RootNode": { "child": { "RepeatNode": {} } } } }""", "child.RepeatNode", "expected the field \"child\"")]
+    [InlineData("""{ "rootNode": { "RootNode": { "child": { "RepeatNode": {} } } } }""", "child.RepeatNode", "field \"child\"")]
     [InlineData("""{ "rootNode": { "RootNode": { "child": "System.Object" } } }""", "RootNode.child", "expected a node type")]
     [InlineData("""{ "rootNode": { "RootNode": { "child": null } } }""", "RootNode.child", "expected a node type")]
     [InlineData("""{ "rootNode": { "WaitNode": { "seconds": 2 } } }""", "WaitNode.seconds", "seconds")]

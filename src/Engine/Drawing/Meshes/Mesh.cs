@@ -49,7 +49,8 @@ public sealed class Mesh
     public static Mesh Disc(float radius, int sides = 16) => Lathe(sides, (radius, 0));
 
     /// <summary>A level ring around the origin, seen from above only.</summary>
-    public static Mesh Ring(float innerRadius, float outerRadius, int sides = 24) => Revolve(sides, [(outerRadius, 0), (innerRadius, 0)], []);
+    public static Mesh Ring(float innerRadius, float outerRadius, int sides = 24) =>
+        Revolve(sides, [(outerRadius, 0), (innerRadius, 0)], []);
 
     /// <summary>A closed shape turned about the y axis, from an outline that is given from the bottom up and bulges outwards.</summary>
     public static Mesh Lathe(int sides, params (float Radius, float Y)[] outline)

@@ -17,7 +17,8 @@ internal readonly struct Occluder
         var (x, y, z) = (toWorld.X.AsVector3(), toWorld.Y.AsVector3(), toWorld.Z.AsVector3());
         _center = Vector3.Transform(volume.Center, toWorld);
         _halfSize = volume.HalfSize * new Vector3(x.Length(), y.Length(), z.Length());
-        _axes = Matrix4x4.Transpose(Matrix4x4.Create(new(x.Normalized(), 0), new(y.Normalized(), 0), new(z.Normalized(), 0), Vector4.UnitW));
+        _axes = Matrix4x4.Transpose(
+            Matrix4x4.Create(new(x.Normalized(), 0), new(y.Normalized(), 0), new(z.Normalized(), 0), Vector4.UnitW));
     }
 
     /// <summary>
