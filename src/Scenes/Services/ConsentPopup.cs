@@ -17,7 +17,7 @@ public static class ConsentPopup
         backdrop.Cover(Theme.Dimmer);
 
         SceneObject dialog = root.AddChild("Dialog").Sized(900, 860);
-        dialog.Panel();
+        dialog.Panel("ui/panel-light");
         dialog.AddChild("Ribbon").At(Anchor.Top, 0, -10, 760, 170).Ribbon("blue", "Your privacy");
         dialog.AddChild("Shield").At(Anchor.Top, 0, -200, 190, 190).Picture("icons/shield");
         SceneObject well = dialog.AddChild("Well").At(0, -30, 780, 280);

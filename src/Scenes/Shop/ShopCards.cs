@@ -66,9 +66,9 @@ internal static class ShopCards
             OfferIcon = icon,
             OfferNameText = root.AddChild("Name").At(Anchor.TopRight, -305, -62, 550, 72).Text("", 58),
             OfferDurationText = root.AddChild("Timer").At(Anchor.BottomLeft, 225, 58, 250, 60).Timer(),
-            _originalPriceText = original.Text("", 44, Theme.Lilac),
+            _originalPriceText = original.Text("", 46),
         });
-        SceneObject strike = original.AddChild("Strike").Sized(160, 8);
+        SceneObject strike = original.AddChild("Strike").Sized(160, 5);
         strike.Picture("ui/pill", Theme.Red);
         strike.Angle = 10;
 
