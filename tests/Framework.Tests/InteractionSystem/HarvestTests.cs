@@ -95,6 +95,21 @@ public sealed class HarvestTests : IDisposable
             new[] { first.ProviderInventory!, second.ProviderInventory!, pouch, cart }.Select(inventory => inventory.GetAmount(Wood)));
     }
 
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(true, 5, 3)]
+    [InlineData(false, 5, 0)]
+    public void Only_the_first_stocked_subject_drops(bool inChunks, int stock, int left)
+    {
+        Store(Body);
+        var (first, second) = (Resource(wood: stock), Resource(wood: 9, stone: 1));
+
+        TickOnce(new DropItems { _withdrawInChunks = inChunks, _chunkAmount = 2 }, first, second);
+
+        Assert.Equal((left, 9), (first.ProviderInventory!.OccupiedCapacity, second.ProviderInventory!.OccupiedCapacity));
+        Assert.Equal(stock - left + 1, _site.FindAll(InventoryModule.PickupPath).Count());
+    }
+
     [Fact]
     public void The_tool_is_in_the_hand_for_the_harvest_and_walking_cancels_a_swing()
     {

@@ -2,6 +2,7 @@ using Trov.BehaviourTree;
 using Trov.CharacterSystem;
 using Trov.EffectsSystem;
 using Trov.ResourceSystem;
+using Trov.Scenes;
 
 namespace Trov.InteractionSystem.Tests;
 
@@ -72,9 +73,6 @@ internal sealed class Worksite : HeadlessHost
         assets.Add("Work", new InteractionConfig());
         assets.Add("Play", new InteractionConfig());
         assets.Add("Permit", new InteractionToken());
-        foreach (string name in (string[])["Wood", "Stone"])
-        {
-            assets.Add(name, new ResourceConfig { Name = name, ResourceTemplate = new Template(name, _ => { }) }, "resource");
-        }
+        ResourceAssets.Register(assets);
     }
 }

@@ -12,7 +12,7 @@ internal sealed class NodeConverter : JsonConverter<Node>
         typeof(RootNode), typeof(SelectorNode), typeof(SequencerNode), typeof(RepeatNode), typeof(ExecuteNTimesNode),
         typeof(WaitNode), typeof(WaitUntilNode), typeof(DebugLogNode), typeof(MoveToNode), typeof(SetMovementPositionNode),
         typeof(FlagInterruptionNode), typeof(CharacterFlagInterruptions), typeof(EventTriggerNode), typeof(InteractionTickNode),
-        typeof(SelectHarvestSubjects), typeof(PickupHarvestTool), typeof(UseHarvestTool), typeof(TransferItems),
+        typeof(SelectHarvestSubjects), typeof(PickupHarvestTool), typeof(UseHarvestTool), typeof(TransferItems), typeof(DropItems),
         typeof(DropHarvestTool),
     ];
 
