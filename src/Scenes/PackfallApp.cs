@@ -8,6 +8,7 @@ public static class PackfallApp
             new Scene(0, "splash", SplashScene.Build),
             new Scene(1, "shop", ShopScene.Build),
             new Scene(2, "game", _ => { }),
+            new Scene(3, "camp", CampScene.Build),
         ],
         RegisterAssets);
 
@@ -17,5 +18,6 @@ public static class PackfallApp
         ShopScene.Register(assets);
         ResourceAssets.Register(assets);
         CampItems.Register(assets);
+        CampScene.Register(assets);
     }
 }
