@@ -51,11 +51,11 @@ internal static class CampCast
         }).ResourceAddAnimFinished += _ => chink.Play();
     }
 
-    public static void Monster(SceneObject monster, SceneObject hero)
+    public static void Monster(SceneObject monster, SceneObject hero, SceneObject lookout)
     {
         CampCharacters.Monster(monster);
         monster.LocalRotation = Geometry.Euler(0, 215, 0);
-        monster.Add(new MonsterController { Walker = Walks(monster), Intruder = hero.Get<HealthModule>() });
+        monster.Add(new MonsterController { Walker = Walks(monster), Intruder = hero.Get<HealthModule>(), Lookout = lookout });
         CampSigns.HealthBar(monster.Get<HealthModule>());
     }
 

@@ -22,15 +22,15 @@ public static class CampScene
         Harvestables.Tree(scene.AddChild("Pine").Placed(-3.3f, 0, 4.1f));
         Harvestables.Tree(scene.AddChild("Fir").Placed(-2.3f, 0, 7));
         Harvestables.Rock(scene.AddChild("Rock").Placed(2.9f, 0, 6));
-        Stores.Stockpile(scene.AddChild("Stockpile").Placed(-3.1f, 0, -0.1f));
+        Stores.Stockpile(scene.AddChild("Stockpile").Placed(-3.1f, 0, 0.6f));
         Stores.BuildingSite(scene.AddChild("Site").Placed(3, 0, 0.9f));
-        Stores.LogPile(scene.AddChild("Pile").Placed(-3.3f, 0, -3.5f));
-        Stores.Chest(scene.AddChild("Chest").Placed(-2.6f, 0, -6.5f));
+        Stores.LogPile(scene.AddChild("Pile").Placed(-3.3f, 0, -3.3f));
+        Stores.Chest(scene.AddChild("Chest").Placed(-2.5f, 0, -6.9f));
 
-        SceneObject hero = scene.AddChild("Hero").Placed(0, 0, -1);
+        SceneObject hero = scene.AddChild("Hero").Placed(0, 0, -1.4f);
         CampCast.Hero(hero, scene.AddChild("Marker"));
         CampCast.Purse(scene.AddChild("Purse"), hero);
-        CampCast.Monster(scene.AddChild("Monster").Placed(2.7f, 0, -6), hero);
+        CampCast.Monster(scene.AddChild("Monster").Placed(2.7f, 0, -6), hero, scene.AddChild("Lookout").Placed(0, 0, -11));
         CampSigns.Hud(scene.AddChild("Hud"));
     }
 }

@@ -17,7 +17,7 @@ internal static class CampSigns
             DynamicVisualizerTags = [BackpackTag, PurseTag],
             allResourceUIEntries = [Counter(Wood, -300), Counter(Stone, 10), Counter(Coins, 320)],
         });
-        hud.AddChild("Hint").At(Anchor.Bottom, 0, 70, 1000, 60).Text("Click to walk, gather, build and fight", 42);
+        hud.AddChild("Hint").At(Anchor.Bottom, 0, 55, 1000, 60).Text("Click to walk, gather, build and fight", 42);
 
         ResourceUIEntry Counter(string resource, float x)
         {

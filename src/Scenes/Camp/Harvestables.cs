@@ -14,14 +14,14 @@ internal static class Harvestables
     {
         tree.Blocks(0.9f, 3.4f, 0.9f);
         Harvestable harvestable = Yields(Chop, CampItems.Axe, tree.Sounds("ItemPlaced"));
-        harvestable.Serves(Grows(tree, Wood, NatureModels.Tree, NatureModels.Needles), standAt: new(1.05f, 0, -0.3f), reach: 1.1f);
+        harvestable.Serves(Grows(tree, Wood, NatureModels.Tree, NatureModels.Needles), standAt: new(1.3f, 0, -0.4f), reach: 1.25f);
     }
 
     public static void Rock(SceneObject rock)
     {
         rock.Blocks(1.6f, 1.4f, 1.4f);
         Harvestable harvestable = Yields(Mine, CampItems.Pickaxe, rock.Sounds("RockShot"));
-        harvestable.Serves(Grows(rock, Stone, NatureModels.Rock, NatureModels.Granite), standAt: new(-1.3f, 0, -0.3f), reach: 1.4f);
+        harvestable.Serves(Grows(rock, Stone, NatureModels.Rock, NatureModels.Granite), standAt: new(-1.4f, 0, -0.3f), reach: 1.4f);
     }
 
     private static Harvestable Yields(string kind, string tool, AudioSource blow) => new()

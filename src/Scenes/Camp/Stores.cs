@@ -26,8 +26,8 @@ internal static class Stores
             _gridElementSize = ResourceUnits.Cell * new Vector3(1.05f, 1, 1.15f),
             _capacityBeforeHidden = 24,
         });
-        Takes(stock, stack, standAt: new(1.65f, 0, -0.1f));
-        CampSigns.Sign(Joint(stockpile, "Sign", new(0, 1.5f, 1.2f)), "Stockpile", stock, showsCapacity: false);
+        Takes(stock, stack, standAt: new(1.7f, 0, 0.2f));
+        CampSigns.Sign(Joint(stockpile, "Sign", new(0, 0, -1.8f)), "Stockpile", stock, showsCapacity: false);
     }
 
     public static void BuildingSite(SceneObject site)
@@ -43,7 +43,7 @@ internal static class Stores
             maxScatterRadius = 0.5f,
         });
         site.Add(new RisingBuilding { Deliveries = heap, Stages = stages, Fanfare = site.Sounds("Bonus") });
-        Takes(delivered, heap, standAt: new(-1.75f, 0, -0.5f));
+        Takes(delivered, heap, standAt: new(-1.85f, 0, -0.1f));
         CampSigns.Sign(Joint(site, "Sign", new(0, 0, -2.05f)), "Hut", delivered, showsCapacity: true);
     }
 
@@ -64,12 +64,13 @@ internal static class Stores
 
         InventoryModule logs = pile.Stocked(slots.Count, Wood);
         pile.Add(new WorldInventoryVisualizer { Inventories = [logs], _resourceSlots = slots });
-        WithdrawInventory offer = Gives(logs, standAt: new(1.2f, 0, 0));
+        WithdrawInventory offer = Gives(logs, standAt: new(1.3f, 0, 0.3f));
 
         // Setting a container up adds its resource to the offer.
         offer.ResourceRefs = [];
-        pile.Add(new GroundResourceContainer { inventory = logs, withdrawInventory = offer }).SetupFor(App.Assets.Load<ResourceConfig>(Wood));
-        CampSigns.Sign(Joint(pile, "Sign", new(0, 0.9f, 0.7f)), "Pile", logs, showsCapacity: false);
+        GroundResourceContainer container = pile.Add(new GroundResourceContainer { inventory = logs, withdrawInventory = offer });
+        container.SetupFor(App.Assets.Load<ResourceConfig>(Wood));
+        CampSigns.Sign(Joint(pile, "Sign", new(-0.2f, 0, -1.55f)), "Pile", logs, showsCapacity: false);
     }
 
     public static void Chest(SceneObject chest)
@@ -79,7 +80,7 @@ internal static class Stores
         InventoryModule coins = chest.Stocked(12, Coins);
         coins.InventoryChanged += (_, _, _, _) => gold.SetActive(coins.OccupiedCapacity > 0);
         chest.Add(new WorldInventoryHiddenVisualizer { Inventories = [coins] });
-        Gives(coins, standAt: new(1.25f, 0, 0)).AdditionalInteractorInventoryTags = [PurseTag];
+        Gives(coins, standAt: new(1.35f, 0, 0.4f)).AdditionalInteractorInventoryTags = [PurseTag];
     }
 
     private static void Takes(InventoryModule inventory, WorldInventoryVisualizer visualizer, Vector3 standAt)

@@ -28,6 +28,7 @@ internal static class BuildingModels
         const int Courses = 5;
         const float CourseHeight = 0.25f;
         const float Eaves = DeckHeight + (Courses * CourseHeight);
+        const float RoofHeight = 0.85f;
         const float Front = -0.83f;
         Piece(hut, Mesh.Box(2.1f, DeckHeight - 0.02f, 1.9f), NatureModels.Granite, new(0, DeckHeight / 2, 0));
         Posts(Joint(hut, "Frame", new(0, DeckHeight, 0)), new(0.93f, 0.55f, 0.85f));
@@ -35,19 +36,18 @@ internal static class BuildingModels
         List<SceneObject> stages = [];
         for (int course = 0; course < Courses; course++)
         {
-            Piece(Stage(0, DeckHeight + (CourseHeight * (course + 0.5f)), 0), Mesh.Box(1.7f, CourseHeight - 0.01f, 1.6f), course % 2 == 0 ? Timber : Plank);
+            SceneObject wall = Stage(0, DeckHeight + (CourseHeight * (course + 0.5f)), 0);
+            Piece(wall, Mesh.Box(1.7f, CourseHeight - 0.01f, 1.6f), course % 2 == 0 ? Timber : Plank);
         }
 
-        Piece(Stage(0, Eaves, 0), Prism(1.7f, 0.7f, 1.6f), Plank);
-        SceneObject roof = Stage(0, Eaves + 0.78f, 0);
-        foreach (int side in Sides)
-        {
-            Piece(roof, Mesh.Box(1.42f, 0.09f, 1.9f), Shingle, new(side * 0.55f, -0.45f, 0), new(0, 0, side * -39.5f));
-        }
+        SceneObject roof = Stage(0, Eaves + 0.01f, 0);
+        Piece(roof, Prism(2.2f, RoofHeight, 1.7f), Shingle);
+        Detail(roof, Prism(1.7f, RoofHeight * 0.77f, 0.01f), Plank, new(0, 0, -0.86f));
+        Piece(Stage(0, Eaves + RoofHeight + 0.07f, 0), Mesh.Box(0.14f, 0.1f, 1.85f), NatureModels.Sapwood);
 
         SceneObject door = Stage(-0.35f, DeckHeight + 0.47f, Front);
         Piece(door, Mesh.Box(0.52f, 0.92f, 0.04f), Leather);
-        Spot(door, Theme.Gold, new(0.15f, 0, -0.03f), 0.08f, 0.08f);
+        Detail(door, Mesh.Box(0.08f, 0.08f, 0.02f), Theme.Gold, new(0.15f, 0, -0.04f));
         Piece(Stage(0.4f, DeckHeight + 0.7f, Front), Mesh.Box(0.44f, 0.44f, 0.04f), Color.Hex(0xffe98a));
         SceneObject chimney = Stage(0.5f, Eaves + 0.85f, 0.35f);
         Piece(chimney, Mesh.Box(0.3f, 0.6f, 0.3f), NatureModels.Granite);

@@ -6,24 +6,24 @@ internal static class CampView
     public static readonly Quaternion Tilt = Geometry.Euler(47, 0, 0);
 
     private const float Distance = 56;
-    private const float ViewHeight = 21.2f;
+    private const float ViewHeight = 20.4f;
     private const int SkyOrder = Island.RockOrder - 10;
 
     public static void Build(SceneObject camera)
     {
         camera.LocalRotation = Tilt;
-        camera.LocalPosition = new Vector3(0, 0, -0.6f) - (camera.Forward * Distance);
+        camera.LocalPosition = new Vector3(0, 0, -0.9f) - (camera.Forward * Distance);
         camera.Add(new Camera { FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(ViewHeight / 2 / Distance)) });
 
         SceneObject sky = camera.AddChild("Sky").Placed(0, 0, Distance);
         SceneObject backdrop = sky.AddChild("Backdrop");
         Vector2 size = backdrop.Shows("regions/grass/sky-1", SkyOrder).Sprite!.Bounds.Size;
         backdrop.Scaled(ViewHeight / size.X, (ViewHeight + 1) / size.Y);
-        sky.AddChild("Isle").Placed(4.6f, 7.9f).Scaled(0.8f).Shows("regions/grass/isle-1", SkyOrder + 1);
-        sky.AddChild("Isle").Placed(-4.7f, -9).Scaled(0.7f).Shows("regions/grass/isle-2", SkyOrder + 1);
+        sky.AddChild("Isle").Placed(4.6f, 7.4f).Scaled(0.8f).Shows("regions/grass/isle-1", SkyOrder + 1);
+        sky.AddChild("Isle").Placed(-4.6f, -8.2f).Scaled(0.7f).Shows("regions/grass/isle-2", SkyOrder + 1);
         Cloud(sky, "regions/cloud-1", -4.4f, 7.6f, drift: 0.9f);
-        Cloud(sky, "regions/cloud-2", 4.6f, -8.2f, drift: -1.1f);
-        Cloud(sky, "regions/cloud-3", 1.4f, 8.1f, drift: 0.7f);
+        Cloud(sky, "regions/cloud-2", 4.9f, -8, drift: -1.1f);
+        Cloud(sky, "regions/cloud-3", 1.4f, 7.8f, drift: 0.7f);
         Cloud(sky, "regions/cloud-3", -5, -6.9f, drift: 0.6f);
     }
 

@@ -25,7 +25,8 @@ internal static class NatureModels
         {
             float radius = 1.15f - (0.21f * tier);
             bool isTop = tier == Tiers - 1;
-            SceneObject crown = Joint(tree, "Crown", new(0, StumpHeight + TrunkHeight + 0.02f + (TierHeight * tier), 0), new(0, tier * 25, 0));
+            float height = StumpHeight + TrunkHeight + 0.02f + (TierHeight * tier);
+            SceneObject crown = Joint(tree, "Crown", new(0, height, 0), new(0, tier * 25, 0));
             Mesh boughs = Mesh.Lathe(7, (radius, 0), isTop ? (0, TierHeight * 1.6f) : (radius * 0.42f, TierHeight - 0.01f));
             Piece(crown, boughs, Color.Lerp(Needles, Color.Hex(0x74dd7c), (float)tier / Tiers));
             parts.Add(crown);
@@ -36,8 +37,8 @@ internal static class NatureModels
 
     public static List<SceneObject> Rock(SceneObject rock)
     {
-        Shadow(rock, 1.05f);
-        Boulder(rock, new(0.95f, 0, -0.65f), 0.17f);
+        Piece(rock, Mesh.Lathe(9, (1.08f, -0.06f), (1, 0.02f)), Color.Hex(0x9a98b0));
+        Boulder(rock, new(1.15f, 0, -0.55f), 0.17f);
         Boulder(rock, new(-0.75f, 0, 0.85f), 0.2f);
         return
         [
@@ -74,7 +75,8 @@ internal static class NatureModels
     {
         foreach (int blade in (ReadOnlySpan<int>)[-1, 0, 1])
         {
-            Detail(tuft, Mesh.Lathe(3, (0.055f, 0), (0, blade == 0 ? 0.36f : 0.26f)), Color.Hex(0x55b545), new(blade * 0.08f, 0, 0), new(0, 0, blade * -22));
+            Mesh shape = Mesh.Lathe(3, (0.055f, 0), (0, blade == 0 ? 0.36f : 0.26f));
+            Detail(tuft, shape, Color.Hex(0x55b545), new(blade * 0.08f, 0, 0), new(0, 0, blade * -22));
         }
     }
 }

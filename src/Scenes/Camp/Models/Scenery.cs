@@ -11,14 +11,14 @@ internal static class Scenery
 
     private static readonly Vector2[] Flowers =
     [
-        new(-1.9f, 2.2f), new(-2.3f, 1.9f), new(1.6f, -2.6f), new(2, -3), new(1.4f, -3.2f), new(-1.3f, -7.6f), new(-0.8f, -7.3f),
-        new(-4.3f, -1.9f), new(-3.9f, -5), new(-4.3f, -4.7f), new(3.2f, 8), new(3.7f, 7.6f), new(-1.1f, 5.2f), new(2.6f, 3.5f),
+        new(-1.9f, 2.6f), new(-2.3f, 2.3f), new(1.6f, -2.6f), new(2, -3), new(1.4f, -3.2f), new(-1.3f, -8), new(-0.3f, -7.3f),
+        new(-4.5f, -2.2f), new(-1.5f, -5), new(-1.9f, -5.3f), new(3.2f, 8), new(3.7f, 7.6f), new(-1.1f, 5.2f), new(2.6f, 3.5f),
     ];
 
     private static readonly Vector2[] Tufts =
     [
-        new(-1.8f, -1.9f), new(0.9f, -3.6f), new(3.4f, -3.7f), new(-1.7f, -4.9f), new(0.3f, -6.5f), new(1.9f, -7.7f), new(-4.5f, -2.7f),
-        new(-3.6f, 2.6f), new(3.4f, 3.3f), new(-0.4f, 5), new(2.1f, 8.1f), new(4.6f, -1.2f), new(-2.6f, -7.7f), new(4.4f, 6.9f),
+        new(-1.4f, -2.3f), new(0.9f, -3.6f), new(3.4f, -3.7f), new(-4.4f, -5.5f), new(0.3f, -6.5f), new(1.9f, -7.7f), new(-4.5f, -2.7f),
+        new(-3.6f, 2.6f), new(3.4f, 3.3f), new(-0.4f, 5), new(2.1f, 8.1f), new(4.6f, -1.2f), new(-3.2f, -7.8f), new(4.4f, 6.9f),
     ];
 
     public static void Build(SceneObject scenery)

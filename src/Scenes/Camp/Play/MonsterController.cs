@@ -13,6 +13,9 @@ internal sealed class MonsterController : Component
     public required Walker Walker;
     public required HealthModule Intruder;
 
+    /// <summary>What it looks at while it is left in peace.</summary>
+    public required SceneObject Lookout;
+
     private Vector3 _lair;
 
     protected override void OnCreated()
@@ -25,8 +28,9 @@ internal sealed class MonsterController : Component
     {
         AttackModule attack = Owner.Get<AttackModule>();
         Vector3 intruder = Intruder.Owner.Position;
-        Walker.Facing = Intruder.Owner;
-        if (Vector3.Distance(Owner.Position, intruder) < attack.GetRange() * Closeness)
+        bool isInReach = Vector3.Distance(Owner.Position, intruder) < attack.GetRange() * Closeness;
+        Walker.Facing = isInReach ? Intruder.Owner : Lookout;
+        if (isInReach)
         {
             Walker.Stop();
             attack.TryAttack(Intruder);

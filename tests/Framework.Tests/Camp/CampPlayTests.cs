@@ -1,0 +1,120 @@
+using Trov.CharacterSystem;
+using Trov.ResourceSystem;
+
+namespace Trov.Scenes.Tests;
+
+public sealed class CampPlayTests
+{
+    [Fact]
+    public void The_whole_camp_can_be_played_with_every_unit_accounted_for()
+    {
+        using var camp = new TestCamp();
+
+        camp.Visit("Pine");
+        camp.RunUntil(() => camp.Held("Pine") == 4);
+        Assert.Equal("Axe", InHand(camp));
+        camp.RunUntil(() => camp.Held("Pine") == 0);
+
+        camp.Visit("Rock");
+        camp.RunUntil(() => camp.Pickups.Count > 0);
+        Assert.Equal("Pickaxe", InHand(camp));
+        camp.RunUntil(() => camp.Held("Hero") == 9);
+        Assert.Equal(("5", "4"), (camp.TextOf("Hud/Wood"), camp.TextOf("Hud/Stone")));
+        Assert.Equal((9, 5), (camp.Shown("Hero"), camp.Held("Pine")));
+
+        camp.Visit("Site");
+        camp.RunUntil(() => camp.Held("Site") == 5);
+        camp.Visit("Stockpile");
+        camp.RunUntil(() => camp.Held("Hero") == 0);
+        camp.Visit("Pile");
+        camp.RunUntil(() => !camp.IsShown("Pile"));
+        camp.Visit("Site");
+        camp.Run(seconds: 5);
+        Assert.Equal(("10/10", 10), (camp.TextOf("Site/Sign/Board/Wood"), camp.FindAll("Site/Stage").Count()));
+        Assert.Equal((1, 4, "4"), (camp.Shown("Hero"), camp.Shown("Stockpile"), camp.TextOf("Stockpile/Sign/Board/Stone")));
+
+        camp.Visit("Chest");
+        camp.RunUntil(() => camp.TextOf("Hud/Coins") == "12");
+
+        camp.Visit("Monster");
+        camp.RunUntil(() => camp.IsShown("Loot"));
+        Assert.Equal("Sword", InHand(camp));
+        camp.Click("Loot");
+        camp.Run(seconds: 3);
+        Assert.Equal("Shield", camp.Hero.Get<EquipmentModule>().GetSlotByCategory("Shield").Item?.Config?.Name);
+        AssertEveryUnitInSightIsHeld(camp);
+    }
+
+    [Fact]
+    public void The_backpack_survives_a_restart_in_the_middle_of_a_swing()
+    {
+        var machine = new HeadlessOptions();
+        using (var camp = new TestCamp(machine))
+        {
+            camp.Visit("Fir");
+            camp.RunUntil(() => camp.Held("Hero") == 3);
+            camp.Run(seconds: 0.4f);
+        }
+
+        using var again = new TestCamp(machine);
+
+        Assert.Equal((3, "3", "Sword"), (again.Shown("Hero"), again.TextOf("Hud/Wood"), InHand(again)));
+    }
+
+    [Fact]
+    public void Stones_that_do_not_fit_wait_on_the_ground_for_the_hero_to_come_back()
+    {
+        using var camp = new TestCamp();
+        camp.Visit("Pile");
+        camp.RunUntil(() => camp.Held("Hero") == 6);
+        camp.Visit("Pine");
+        camp.RunUntil(() => camp.Held("Hero") == 9);
+        camp.Visit("Rock");
+        camp.Run(seconds: 10);
+        Vector3 leftover = camp.Pickups[0].Position;
+
+        camp.Visit("Stockpile");
+        camp.RunUntil(() => camp.Held("Hero") == 0);
+        camp.ClickAt(leftover with { Y = 0 });
+        camp.RunUntil(() => camp.Held("Hero") > 0);
+
+        Assert.Equal((10, 0), (camp.Held("Stockpile"), camp.Held("Site")));
+    }
+
+    [Fact]
+    public void Restless_clicking_loses_no_unit_and_leaves_none_adrift()
+    {
+        using var camp = new TestCamp();
+        var random = new Random(7);
+        string[] places = ["Pine", "Fir", "Rock", "Stockpile", "Site", "Chest", "Pile", "Monster"];
+        for (int i = 0; i < 80; i++)
+        {
+            if (random.Next(4) > 0 && places[random.Next(places.Length)] is var place && camp.IsShown(place))
+            {
+                camp.Visit(place);
+            }
+            else
+            {
+                camp.Click(new Vector2(random.NextSingle(), random.NextSingle()) * Screen.Size);
+            }
+
+            camp.Run(random.Between(0, 4));
+        }
+
+        camp.ClickAt(new Vector3(0, 0, -2));
+        camp.Run(seconds: 10);
+
+        Assert.True(camp.Held("Stockpile") > 0);
+        AssertEveryUnitInSightIsHeld(camp);
+    }
+
+    private static string? InHand(TestCamp camp) => camp.Hero.Get<EquipmentModule>().GetSlotByCategory("Weapon").Item?.Config?.Name;
+
+    private static void AssertEveryUnitInSightIsHeld(TestCamp camp)
+    {
+        string[] stacks = [.. ((string[])["Hero", "Stockpile", "Pile"]).Where(camp.IsShown)];
+        int inSight = SceneObject.Roots.Sum(root => root.FindAllInTree<ResourceBehaviour>().Count(unit => unit.Owner.IsActiveInScene));
+        int hidden = camp.Find("Stockpile").Get<WorldInventoryGridCapacityVisualizer>().HiddenResourceAmount;
+        Assert.Equal(stacks.Sum(camp.Held), inSight + hidden);
+    }
+}
