@@ -1,5 +1,6 @@
 using Trov.BehaviourTree;
 using Trov.InteractionSystem;
+using Trov.ResourceSystem;
 
 namespace Trov.Scenes;
 
@@ -31,6 +32,6 @@ public static class CampScene
         CampCast.Hero(hero, scene.AddChild("Marker"));
         CampCast.Purse(scene.AddChild("Purse"), hero);
         CampCast.Monster(scene.AddChild("Monster").Placed(2.7f, 0, -6), hero, scene.AddChild("Lookout").Placed(0, 0, -11));
-        CampSigns.Hud(scene.AddChild("Hud"));
+        CampSigns.Hud(scene.AddChild("Hud"), hero.Get<InventoryModule>());
     }
 }

@@ -1,5 +1,6 @@
 using Trov.CharacterSystem;
 using Trov.ResourceSystem;
+using Trov.Utils;
 using static Trov.Scenes.CampNames;
 
 namespace Trov.Scenes;
@@ -9,7 +10,7 @@ internal static class CampSigns
 {
     private const int SignOrder = 10;
 
-    public static void Hud(SceneObject hud)
+    public static void Hud(SceneObject hud, InventoryModule backpack)
     {
         hud.Overlay(order: 0);
         hud.Add(new UIInventoryVisualizer
@@ -17,7 +18,7 @@ internal static class CampSigns
             DynamicVisualizerTags = [BackpackTag, PurseTag],
             allResourceUIEntries = [Counter(Wood, -300), Counter(Stone, 10), Counter(Coins, 320)],
         });
-        hud.AddChild("Hint").At(Anchor.Bottom, 0, 55, 1000, 60).Text("Click to walk, gather, build and fight", 42);
+        hud.Add(new CampHint { Backpack = backpack, Label = hud.AddChild("Hint").At(Anchor.Bottom, 0, 55, 1000, 60).Text("", 42) });
 
         ResourceUIEntry Counter(string resource, float x)
         {
@@ -63,10 +64,10 @@ internal static class CampSigns
 
     public static void HealthBar(HealthModule health)
     {
-        SceneObject bar = FigureParts.Joint(health.Owner, "Health", new(0, 2.4f, 0));
+        SceneObject bar = health.Owner.AddChild("Health");
         FacingTheView(bar);
-        bar.Add(new Utils.Billboard { _useCameraPlaneInstead = true });
-        SceneObject back = bar.AddChild("Back").Sized(130, 26);
+        bar.Add(new Billboard { _useCameraPlaneInstead = true });
+        SceneObject back = bar.AddChild("Back").At(0, -85, 130, 26);
         back.Picture("ui/pill", Theme.Ink).BorderScale = 26f / 64;
         SceneObject fill = back.AddChild("Fill").Fill(5, 5, 5, 5);
         fill.Picture("ui/pill", Theme.Red).BorderScale = 16f / 64;

@@ -12,7 +12,7 @@ internal static class Harvestables
 
     public static void Tree(SceneObject tree)
     {
-        tree.Blocks(0.9f, 3.4f, 0.9f);
+        tree.Blocks(1.3f, 3.3f, 1.1f);
         Harvestable harvestable = Yields(Chop, CampItems.Axe, tree.Sounds("ItemPlaced"));
         harvestable.Serves(Grows(tree, Wood, NatureModels.Tree, NatureModels.Needles), standAt: new(1.3f, 0, -0.4f), reach: 1.25f);
     }

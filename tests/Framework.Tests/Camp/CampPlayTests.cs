@@ -71,6 +71,7 @@ public sealed class CampPlayTests
         camp.RunUntil(() => camp.Held("Hero") == 9);
         camp.Visit("Rock");
         camp.Run(seconds: 10);
+        Assert.Contains("full", camp.TextOf("Hint"));
         Vector3 leftover = camp.Pickups[0].Position;
 
         camp.Visit("Stockpile");

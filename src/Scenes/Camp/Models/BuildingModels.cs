@@ -15,7 +15,7 @@ internal static class BuildingModels
     {
         foreach (float z in (ReadOnlySpan<float>)[-0.5f, -0.17f, 0.17f, 0.5f])
         {
-            Piece(pallet, Mesh.Box(1.6f, 0.12f, 0.29f), Plank, new(0, DeckHeight - 0.07f, z));
+            Piece(pallet, Mesh.Box(1.6f, 0.12f, 0.29f), Color.Hex(0xfff0cf), new(0, DeckHeight - 0.07f, z));
         }
 
         Posts(pallet, new(0.89f, 0.6f, 0.6f));
@@ -49,8 +49,11 @@ internal static class BuildingModels
         Piece(door, Mesh.Box(0.52f, 0.92f, 0.04f), Leather);
         Detail(door, Mesh.Box(0.08f, 0.08f, 0.02f), Theme.Gold, new(0.15f, 0, -0.04f));
         Piece(Stage(0.4f, DeckHeight + 0.7f, Front), Mesh.Box(0.44f, 0.44f, 0.04f), Color.Hex(0xffe98a));
-        SceneObject chimney = Stage(0.5f, Eaves + 0.85f, 0.35f);
+        SceneObject chimney = Stage(0.55f, Eaves + 0.7f, 0.2f);
         Piece(chimney, Mesh.Box(0.3f, 0.6f, 0.3f), NatureModels.Granite);
+
+        // It stands inside the box around the roof, so depth alone would hide it.
+        chimney.FindInTree<MeshRenderer>()!.SortingOrder = 1;
         Scenery.Smoke(Joint(chimney, "Smoke", new(0, 0.4f, 0)));
         return stages;
 
