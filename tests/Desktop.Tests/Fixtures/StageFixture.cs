@@ -9,12 +9,19 @@ internal sealed class StageFixture : Component
 
     public static readonly Vector2 ButtonAt = new(540, 700);
     public static readonly Vector2 TitleAt = new(540, 1720);
+    public static readonly Vector2 Grass = new(300, 1290);
     public static readonly Vector2 SliderStart = new(200, 900);
     public static readonly Vector2 SliderEnd = new(880, 900);
     public static readonly Box List = new(new Vector2(140, 150), new Vector2(940, 550));
     public static readonly Color[] Rows = [Theme.Red, Theme.Green, Theme.Ice, Theme.Gold, Theme.Lilac];
 
-    public static AppDefinition Definition { get; } = new([new Scene(0, "stage", Build)], _ => { });
+    public static AppDefinition Definition { get; } = new(
+        [
+            new Scene(0, "stage", Build),
+            new Scene(1, "broken-at-launch", root => root.Shows("no-such-picture")),
+            new Scene(2, "broken-later", root => root.AddChild("Fault").Add(new LateFault())),
+        ],
+        _ => { });
 
     protected override void OnFirstFrame() => Log.Info("ready");
 
@@ -65,4 +72,9 @@ internal sealed class StageFixture : Component
 
     private static SceneObject Place(SceneObject canvas, string name, Vector2 point, float width, float height) =>
         canvas.AddChild(name).At(Anchor.BottomLeft, point.X, point.Y, width, height);
+
+    private sealed class LateFault : Component
+    {
+        protected override void OnFrame() => Sprite.Load("no-such-picture");
+    }
 }

@@ -1,0 +1,47 @@
+using System.Buffers.Binary;
+
+namespace Trov.Desktop.Tests;
+
+/// <summary>An X server of a test's own, so that tests run side by side and never touch the developer's pointer.</summary>
+public sealed class VirtualDisplay : IDisposable
+{
+    // Where the header of the server's screen dump keeps its big-endian numbers.
+    private const int HeaderSizeAt = 0;
+    private const int BytesPerRowAt = 48;
+    private const int PaletteCountAt = 76;
+    private const int BytesPerPaletteEntry = 12;
+
+    private readonly TemporaryFolder _folder = new();
+    private readonly ChildProcess _server;
+
+    public VirtualDisplay(int width, int height)
+    {
+        _server = new ChildProcess(["Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.Path]);
+        Patience.Until(() => _server.Lines.Any(IsNumber), () => $"Xvfb did not start: {_server.Output}");
+        Name = ":" + _server.Lines.First(IsNumber);
+
+        static bool IsNumber(string line) => int.TryParse(line, out _);
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool, and returns what it printed.</summary>
+    public string Do(string commands) => ChildProcess.Run(["xdotool", .. commands.Split(' ')], ("DISPLAY", Name));
+
+    /// <summary>The colours on the display now, by pixel from the top left.</summary>
+    public Func<Vector2, Color> Photograph()
+    {
+        byte[] dump = File.ReadAllBytes(_folder["Xvfb_screen0"]);
+        int start = Header(HeaderSizeAt) + Header(PaletteCountAt) * BytesPerPaletteEntry;
+        return pixel => Color.Hex(BitConverter.ToUInt32(dump, start + (int)pixel.Y * Header(BytesPerRowAt) + (int)pixel.X * sizeof(uint)));
+
+        int Header(int offset) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(offset));
+    }
+
+    public void Dispose()
+    {
+        _server.Stop();
+        _server.Dispose();
+        _folder.Dispose();
+    }
+}

@@ -1,0 +1,115 @@
+using SkiaSharp;
+using Trov.Scenes;
+
+namespace Trov.Desktop.Tests;
+
+/// <summary>These draw into memory. SDL serves one thread at a time, so no other class may open a window in this process.</summary>
+public sealed class RendererTests : IDisposable
+{
+    private static readonly string Content = new AppOptions().ContentFolder;
+
+    private readonly Artwork _artwork = new(Content);
+    private readonly GameWindow _window = new(new WindowOptions { Size = new Vector2Int(540, 960), IsOffscreen = true });
+    private readonly WindowRenderer _renderer;
+    private readonly DrawList _list = new();
+
+    public RendererTests() => _renderer = new WindowRenderer(_window, _artwork);
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _window.Dispose();
+        _artwork.Dispose();
+    }
+
+    [Fact]
+    public void Every_shipped_picture_can_be_seen_and_none_is_mixed_up_as_the_atlas_overflows()
+    {
+        string art = Path.Join(Content, "art");
+        Image image = null!;
+        using HeadlessHost host = Boot(canvas =>
+        {
+            canvas.AddChild("Words").At(0, 800, 1000, 200).Text("Always here", 120);
+            image = canvas.AddChild("Picture").Sized(600, 600).Picture("hero/hero");
+        });
+        byte[] first = Capture(host);
+        image.Color = Color.White.WithAlpha(0);
+        byte[] blank = Capture(host);
+        image.Color = Color.White;
+
+        foreach (string file in Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories))
+        {
+            image.Sprite = Sprite.Load(Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/'));
+            Assert.False(Capture(host).AsSpan().SequenceEqual(blank), $"{file} is empty.");
+        }
+
+        image.Sprite = Sprite.Load("hero/hero");
+        Assert.InRange(Capture(host).Zip(first, (now, then) => Math.Abs(now - then)).Average(), 0, 0.05);
+    }
+
+    [Fact]
+    public void White_on_white_shows_no_fringe_and_no_trace_of_its_neighbours_in_the_atlas()
+    {
+        using HeadlessHost host = Boot(canvas =>
+        {
+            canvas.AddChild("Neighbour").Sized(90, 90).Picture("regions/swamp/sky-2").Stretches = true;
+            canvas.AddChild("Paper").Fill().Cover(Color.White);
+            canvas.AddChild("Star").At(0.7f, 300.3f, 333, 333).Picture("fx/star", Color.White.WithAlpha(0.6f));
+            canvas.AddChild("Bar").At(0.3f, -300.7f, 700, 33).Cover(Color.White);
+            canvas.AddChild("Words").Sized(900, 200).Text("No fringe", 90).OutlineColor = Color.White;
+        });
+
+        Assert.InRange(Capture(host).Min(), 250, 255);
+    }
+
+    [Fact]
+    public void Steady_frames_allocate_nothing()
+    {
+        using var host = new HeadlessHost(StageFixture.Definition, new HeadlessOptions { Typeface = _artwork.Typeface }) { DrawList = _list };
+        Action<InputEvent> post = host.Running.Post;
+        Capture(host);
+        DrawFrames();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        DrawFrames();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void DrawFrames()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                Assert.True(_window.PollEvents(post) && _renderer.Present(_list));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_broken_picture_is_a_mistake_in_the_content()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["torn.svg"], """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><path d="M0""");
+        var torn = new Sprite(folder["torn.svg"], new Vector2(9), Anchor.Center);
+        using HeadlessHost host = Boot(canvas => canvas.AddChild("Torn").Sized(90, 90).Add(new Image { Sprite = torn }));
+
+        Assert.Contains("torn.svg: expected an SVG picture", Assert.Throws<ContentException>(() => Capture(host)).Message);
+    }
+
+    private HeadlessHost Boot(Action<SceneObject> fillCanvas) => new(
+        root =>
+        {
+            root.AddChild("Camera").Add(new Camera { Background = Color.Grey });
+            fillCanvas(root.AddChild("Canvas").Overlay(order: 0));
+        },
+        options: new HeadlessOptions { Typeface = _artwork.Typeface })
+    {
+        DrawList = _list,
+    };
+
+    private byte[] Capture(HeadlessHost host)
+    {
+        host.Step();
+        using SKBitmap bitmap = _renderer.Capture(_list);
+        return bitmap.Bytes;
+    }
+}

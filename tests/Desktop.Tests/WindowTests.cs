@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+using Trov.Scenes;
+using static Trov.Desktop.Tests.StageFixture;
+
+namespace Trov.Desktop.Tests;
+
+public class WindowTests
+{
+    private static readonly Vector2 TopOfList = new(List.Center.X, List.Max.Y - 20);
+
+    [WindowFact]
+    public void The_stage_is_seen_and_heard_and_answers_the_pointer_and_the_keys()
+    {
+        using var window = new WindowDriver(ChildProcess.Fixture);
+        window.WaitForColour(SliderStart, Theme.Red);
+
+        var title = new Box(TitleAt - new Vector2(420, 75), TitleAt + new Vector2(420, 75));
+        Assert.InRange(window.ShareOf(Theme.Gold, title), 0.25f, 0.55f);
+        Assert.InRange(window.ShareOf(Theme.Ink, title), 0.2f, 0.5f);
+        Assert.True(window.ColourAt(Grass) is { G: > 0.75f, B: < 0.5f }, "The platform stands the right way up.");
+        Assert.True(window.ColourAt(new Vector2(List.Center.X, List.Min.Y - 20)) is { R: > 0.6f, B: > 0.9f }, "The sky shows below the list.");
+        Assert.Equal(0, Loudest(window.SoundFile));
+
+        window.Click(ButtonAt);
+        window.WaitForColour(SliderEnd, Theme.Red);
+        Patience.Until(() => Loudest(window.SoundFile) > short.MaxValue / 20, () => "The click was silent.");
+
+        window.Drag(List.Center - new Vector2(0, RowHeight * 0.75f), List.Center + new Vector2(0, RowHeight * 0.75f));
+        window.WaitForColour(TopOfList, Rows[1]);
+        window.ScrollDown(List.Center, notches: 20);
+        window.WaitForColour(TopOfList, Rows[^2]);
+
+        window.Press("k");
+        Assert.Equal("[warn] key K", window.Game.WaitForLine("key K"));
+        Assert.DoesNotContain("[error]", window.Game.Output);
+    }
+
+    [WindowFact]
+    public void A_resized_window_keeps_the_view_between_bars_and_clickable()
+    {
+        using var window = new WindowDriver(ChildProcess.Fixture, displayWidth: 1200);
+        window.Resize(1200, 640);
+
+        // Worked out by hand, since the driver maps points with the game's own viewport: the view is 360 wide, from x = 420.
+        Patience.Until(() => WindowDriver.AreAlike(window.Display.Photograph()(new(486, 340)), Theme.Red), () => "The view did not move.");
+        Assert.True(WindowDriver.AreAlike(window.Display.Photograph()(new(418, 0)), Theme.Well));
+        Assert.True(WindowDriver.AreAlike(window.Display.Photograph()(new(781, 639)), Theme.Ink));
+
+        window.Display.Do("mousemove 520 406 click 1");
+        window.WaitForColour(SliderEnd, Theme.Red);
+    }
+
+    [WindowFact]
+    public void Minimising_and_quitting_store_what_was_never_saved_even_without_an_audio_device()
+    {
+        using var window = new WindowDriver(ChildProcess.Fixture, preferences: """{ "clicks": 40 }""", audioDriver: "none");
+        Assert.StartsWith("[warn]", window.Game.WaitForLine("no audio device"));
+        window.Click(ButtonAt);
+        window.Game.WaitForLine("click 41");
+
+        window.Minimise();
+        window.Game.WaitForLine("paused");
+        Patience.Until(() => File.ReadAllText(window.PreferencesFile).Contains("41"), () => "Pausing saved nothing.");
+
+        window.Restore();
+        window.Game.WaitForLine("resumed");
+        window.Click(ButtonAt);
+        window.Game.WaitForLine("click 42");
+
+        Assert.Equal(0, window.Game.Stop("TERM"));
+        Assert.Contains("quit", window.Game.Lines);
+        Assert.Contains("42", File.ReadAllText(window.PreferencesFile));
+    }
+
+    private static int Loudest(string soundFile)
+    {
+        using var stream = new FileStream(soundFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        byte[] bytes = new BinaryReader(stream).ReadBytes((int)stream.Length);
+        return MemoryMarshal.Cast<byte, short>(bytes).ToArray().Select(sample => Math.Abs((int)sample)).DefaultIfEmpty().Max();
+    }
+}
