@@ -7,6 +7,7 @@ namespace Trov.Desktop.Tests;
 public class WindowTests
 {
     private static readonly Vector2 TopOfList = new(List.Center.X, List.Max.Y - 20);
+    private static readonly Vector2 BelowList = new(List.Center.X, List.Min.Y - 20);
 
     [WindowFact]
     public void The_stage_is_seen_and_heard_and_answers_the_pointer_and_the_keys()
@@ -18,7 +19,7 @@ public class WindowTests
         Assert.InRange(window.ShareOf(Theme.Gold, title), 0.25f, 0.55f);
         Assert.InRange(window.ShareOf(Theme.Ink, title), 0.2f, 0.5f);
         Assert.True(window.ColourAt(Grass) is { G: > 0.75f, B: < 0.5f }, "The platform stands the right way up.");
-        Assert.True(window.ColourAt(new Vector2(List.Center.X, List.Min.Y - 20)) is { R: > 0.6f, B: > 0.9f }, "The sky shows below the list.");
+        Assert.True(window.ColourAt(BelowList) is { R: > 0.6f, B: > 0.9f }, "The list is cut off at its edge.");
         Assert.Equal(0, Loudest(window.SoundFile));
 
         window.Click(ButtonAt);
@@ -70,6 +71,25 @@ public class WindowTests
         Assert.Equal(0, window.Game.Stop("TERM"));
         Assert.Contains("quit", window.Game.Lines);
         Assert.Contains("42", File.ReadAllText(window.PreferencesFile));
+    }
+
+    [WindowFact("openbox")]
+    public void A_quick_tap_is_one_click_under_a_window_manager()
+    {
+        using var window = new WindowDriver(ChildProcess.Fixture);
+        using var manager = new ChildProcess(["openbox", "--startup", "echo managing"], ("DISPLAY", window.Display.Name));
+        manager.WaitForLine("managing");
+
+        for (int tap = 1; tap <= 3; tap++)
+        {
+            window.Click(ButtonAt);
+            window.Game.WaitForLine($"click {tap}");
+        }
+
+        window.Press("k");
+        window.Game.WaitForLine("key K");
+        window.Game.Stop();
+        Assert.DoesNotContain("click 4", window.Game.Lines);
     }
 
     private static int Loudest(string soundFile)

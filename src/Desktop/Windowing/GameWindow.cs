@@ -23,6 +23,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
+
+        // With it, a quick tap arrives twice under window managers that intercept a click and then replay it.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (options.IsOffscreen)
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");

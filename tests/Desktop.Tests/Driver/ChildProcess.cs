@@ -37,8 +37,6 @@ public sealed class ChildProcess : IDisposable
 
     public string[] Lines => [.. _lines];
 
-    public bool HasExited => _process.HasExited;
-
     public string Output => string.Join('\n', _lines);
 
     /// <summary>Runs a tool to its end, and returns what it printed.</summary>
@@ -81,7 +79,8 @@ public sealed class ChildProcess : IDisposable
         _process.Dispose();
     }
 
-    private static string[] Running(Type program) => [Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", program.Assembly.Location];
+    private static string[] Running(Type program) =>
+        [Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", program.Assembly.Location];
 
     private Thread Follow(StreamReader stream)
     {

@@ -3,11 +3,12 @@ namespace Trov.Desktop.Tests;
 /// <summary>A test that opens the real window, and is skipped on a machine that cannot give it a <see cref="VirtualDisplay"/>.</summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
-    public WindowFactAttribute()
+    public WindowFactAttribute(params string[] furtherTools)
     {
-        if (!IsInstalled("Xvfb") || !IsInstalled("xdotool"))
+        string[] tools = ["Xvfb", "xdotool", .. furtherTools];
+        if (!tools.All(IsInstalled))
         {
-            Skip = "There is no X server to open the window on: this needs Xvfb and xdotool, which scripts/test installs.";
+            Skip = $"There is no X server to test the window on: this needs {string.Join(", ", tools)}, which scripts/test installs.";
         }
     }
 
