@@ -7,7 +7,7 @@ public static class PackfallApp
         [
             new Scene(0, "splash", SplashScene.Build),
             new Scene(1, "shop", ShopScene.Build),
-            new Scene(2, "game", _ => { }),
+            new Scene(2, "game", GameScene.Build),
             new Scene(3, "camp", CampScene.Build),
         ],
         RegisterAssets);
@@ -15,6 +15,7 @@ public static class PackfallApp
     private static void RegisterAssets(AssetCatalog assets)
     {
         ServicesRoot.Register(assets);
+        GameContent.Register(assets);
         ShopScene.Register(assets);
         ResourceAssets.Register(assets);
         CampItems.Register(assets);

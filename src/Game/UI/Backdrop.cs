@@ -12,7 +12,7 @@ public sealed class Backdrop : Component
     private const float WaveGlideSpeed = 2;
 
     /// <summary>One for each world.</summary>
-    public required Scenery[] sceneries;
+    public required WorldScenery[] sceneries;
 
     public required SpriteRenderer sky;
     public required SpriteRenderer horizon;
@@ -21,7 +21,7 @@ public sealed class Backdrop : Component
     public required Drifter[] clouds;
     public required Drifter[] isles;
 
-    private Scenery? _shown;
+    private WorldScenery? _shown;
     private float _waveRise;
 
     protected override void OnLateFrame()
@@ -41,7 +41,7 @@ public sealed class Backdrop : Component
         Drift(isles);
     }
 
-    private void Show(Scenery scenery)
+    private void Show(WorldScenery scenery)
     {
         _shown = scenery;
         (sky.Sprite, horizon.Sprite, ground.Sprite, fog.Color) = (scenery.sky, scenery.horizon, scenery.ground, scenery.fog);

@@ -1,7 +1,7 @@
 namespace Trov.Game;
 
 /// <summary>What is seen behind and below a world's platforms.</summary>
-public sealed class Scenery
+public sealed class WorldScenery
 {
     public required Sprite sky;
     public required Sprite horizon;

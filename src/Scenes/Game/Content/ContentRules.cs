@@ -1,0 +1,116 @@
+using Trov.Game;
+
+namespace Trov.Scenes;
+
+/// <summary>Refuses data that reads well but would crash or strand a run.</summary>
+internal static partial class ContentRules
+{
+    public static void Check(GameContent content)
+    {
+        CheckEnemies(content.Enemies);
+        CheckItems(content);
+        CheckGrid(content);
+        CheckCards(content.Cards);
+        CheckTalents(content);
+        CheckWorlds(content);
+    }
+
+    private static void CheckEnemies(EnemyDatabase enemies)
+    {
+        foreach ((EnemyConfig enemy, Place at) in new Place(GameContent.EnemiesFile)["allEnemies"].Each(enemies.allEnemies))
+        {
+            at["EnemyID"].Expect(enemies.GetConfigByID(enemy.EnemyID) == enemy, "each kind to be listed once");
+            at["template"].Expect(enemy.template.Name == EnemyTemplates.NameOf(enemy.EnemyID), $"\"{EnemyTemplates.NameOf(enemy.EnemyID)}\"");
+            at["bulletSpeed"].Expect(enemy.bulletTemplate is null || enemy.bulletSpeed > 0, "a speed above 0");
+            foreach ((EnemyID split, Place splitAt) in at["splitEnemies"].Each(enemy.splitEnemies))
+            {
+                splitAt.Expect(enemies.GetConfigByID(split) is not null, "a kind that this file lists");
+                splitAt.Expect(!LeadsTo(split, enemy.EnemyID, []), $"a kind that never splits back into {enemy.EnemyID}");
+            }
+        }
+
+        bool LeadsTo(EnemyID from, EnemyID to, HashSet<EnemyID> seen) =>
+            from == to || (seen.Add(from) && (enemies.GetConfigByID(from)?.splitEnemies.Exists(next => LeadsTo(next, to, seen)) ?? false));
+    }
+
+    private static void CheckItems(GameContent content)
+    {
+        foreach ((ItemRecord record, Place at) in new Place(GameContent.ItemsFile).Each(content.Items))
+        {
+            (ItemConfig item, BSGridItemConfig shape) = (record.item, record.shape);
+            string template = ItemTemplates.NameOf(record.type);
+            at["type"].Expect(content.FindItem(record.type) == record, "each type to be listed once");
+            at["item.ConfigID"].Expect(content.ItemDatabase.GetItemConfigByID(item.ConfigID) == item, "a number that no other item has");
+            at["shape.ConfigID"].Expect(shape.ConfigID == item.ConfigID, $"the item's own number, {item.ConfigID}");
+            at["item.template"].Expect(item.template.Name == template, $"\"{template}\"");
+            at["shape.Template"].Expect(shape.Template.Name == template, $"\"{template}\"");
+            at["shape.Offsets"].Expect(
+                shape.Offsets[0] == default && shape.Offsets.TrueForAll(offset => offset is { X: >= 0, Y: >= 0 }),
+                "[0, 0] first, and no cell left of it or below it");
+            at["item.levelDataList"].Expect(item.levelDataList.Count >= shape.LevelSprites.Count, "an entry for each of the level sprites");
+            at["item.audioClipName"].Expect(
+                item.audioClipName is null || content.Sounds.Exists(sound => sound.Name == item.audioClipName),
+                "the name of a file in the sounds folder");
+            if (!shape.IsExpansion)
+            {
+                CheckWeapon(item, at["item"]);
+            }
+        }
+    }
+
+    private static void CheckWeapon(ItemConfig item, Place at)
+    {
+        Template? shot = item.bulletTemplate;
+        at["bulletTemplate"].Expect(
+            shot is Template<ItemBullet> or Template<SkillBullet> or Template<AuraBullet> or Template<UtilityWeapon>,
+            "one of the \"shots/\" templates");
+        foreach ((ItemLevelData level, Place levelAt) in at["levelDataList"].Each(item.levelDataList))
+        {
+            levelAt["damage"].Expect(level.damage >= 1, "at least 1, or the item never charges (healers and auras too)");
+            levelAt["itemfillRate"].Expect(level.itemfillRate > 0, "a number of seconds above 0");
+            levelAt["itemPower"].Expect(level.itemPower > 0, "a number above 0, or a bag of this item cannot start a battle");
+            levelAt["bulletSpeed"].Expect(shot is not Template<ItemBullet> || level.bulletSpeed > 0, "a speed above 0");
+            levelAt["auraTickInterval"].Expect(shot is not Template<AuraBullet> || level.auraTickInterval > 0, "a number of seconds above 0");
+        }
+    }
+
+    private static void CheckGrid(GameContent content)
+    {
+        var at = new Place(GameContent.GridFile, "InitialState");
+        BSGridState state = content.Grid.InitialState;
+        at["ConfigId"].Expect(state.ConfigId == content.Grid.ConfigID, $"the grid's own number, {content.Grid.ConfigID}");
+        foreach ((BSGridItemState item, Place itemAt) in at["ItemStates"].Each(state.ItemStates))
+        {
+            BSGridItemConfig? shape = content.Items.Find(record => record.shape.ConfigID == item.ConfigID)?.shape;
+            itemAt["ConfigID"].Expect(shape is not null, "the number of an item");
+            itemAt["Level"].Expect(item.Level >= 0 && item.Level < shape.LevelSprites.Count, "a level that the item has");
+            itemAt["CellIndices"].Expect(item.CellIndices?.Count == shape.Offsets.Count, "an index for each cell of the shape");
+        }
+    }
+
+    private static void CheckCards(List<UpgradeCardData> cards)
+    {
+        const string Stats = "a text that names health, damage or crit";
+        foreach (UpgradeCardData card in cards)
+        {
+            var at = new Place(GameContent.CardsFile, card.Name);
+            at["template"].Expect(card.template is Template<BuffCard> or Template<EvilsDeal>, "one of the \"cards/\" templates");
+            if (card.template is Template<EvilsDeal>)
+            {
+                at["description"].Expect(EvilsDeal.StatNamedBy(card.description) is not null, Stats);
+                at["debuffDescription"].Expect(EvilsDeal.StatNamedBy(card.debuffDescription) is not null, Stats);
+                at["debuffIcon"].Expect(card.debuffIcon is not null, "a picture");
+            }
+        }
+    }
+
+    private static void CheckTalents(GameContent content)
+    {
+        var names = new HashSet<string>();
+        foreach ((TalentCardData card, Place at) in new Place(GameContent.ItemTalentsFile, "cardOrder").Each(content.ItemTalents.cardOrder)
+            .Concat(new Place(GameContent.EnemyTalentsFile, "cardOrderEnemies").Each(content.EnemyTalents.cardOrderEnemies)))
+        {
+            at["cardName"].Expect(names.Add(card.cardName), "a name that no other card of either list has");
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Trov.Game;
+
+namespace Trov.Scenes;
+
+/// <summary>What a battle adds to the platforms: the item panel, the fog, and the bars of health and progress.</summary>
+internal sealed class BattleScreen
+{
+    private const float UnitsPerPoint = 2 * GameManager.BattleCameraSize / Screen.Height;
+
+    public BattleScreen(SceneObject bagArea, SceneObject scene)
+    {
+        Root = bagArea.AddChild("BattlePanel").Hidden();
+        SceneObject fog = Root.AddChild("Fog").Placed(0, 2.3f).Scaled(91, 3.4f);
+        FogGroup = fog.Add<SortingGroup>();
+        Fog = fog.Shows("regions/fog");
+        Items = Root.AddChild("Items").Placed(0, -2.45f);
+
+        HeroHealth = scene.AddChild("HeroHealth").WorldCanvas(0, SortingLayers.Effects).Sized(110, 22).Hidden();
+        HeroHealth.Add<HealthBarBillboard>();
+        HealthBar overHero = Bars.Health(HeroHealth.AddChild("Bar").At(0, 14, 110, 22), Theme.Green);
+        HeroHealthNumber = HeroHealth.AddChild("Number").At(0, 26, 110, 30).Text("", 27);
+
+        // The panel is tall enough to reach the foot of the screen while it slides down from where the bag was.
+        SceneObject panel = Root.AddChild("Panel").WorldCanvas(0, SortingLayers.Grid).Scaled(UnitsPerPoint);
+        panel.AddChild("Violet").At(0, -700, 1110, 1400).Picture("ui/panel");
+        SceneObject health = panel.AddChild("Health").At(20, -4, 660, 64);
+        Health = Bars.Health(health, Theme.Green);
+        Health.twin = overHero;
+        Health._healthText = health.AddChild("Number").Fill().Text("", 44);
+        health.AddChild("Heart").At(Anchor.Left, -4, 0, 96, 96).Picture("icons/health");
+
+        SceneObject top = Root.AddChild("BattleHud").Overlay(GameScene.MenuOrder);
+        SceneObject progress = top.AddChild("Progress").At(Anchor.Top, 0, -185, 560, 46);
+        Progress = Bars.Fill(Bars.Trough(progress), Theme.Gold);
+        Progress.FillAmount = 0;
+        progress.AddChild("Skull").At(Anchor.Right, 0, 2, 80, 80).Picture("icons/skull");
+        SceneObject count = top.AddChild("PlatformCount").At(Anchor.TopLeft, 135, -185, 150, 56);
+        PlatformCount = count.Counter("icons/star");
+        PlatformCount.FontSize = 38;
+        count.FindChild("Icon")!.Rect.Size = new Vector2(76);
+        PlatformCount.Owner.Fill(52, 0, 16, 0);
+    }
+
+    public SceneObject Root { get; }
+
+    public SceneObject Items { get; }
+
+    public SortingGroup FogGroup { get; }
+
+    public SpriteRenderer Fog { get; }
+
+    public HealthBar Health { get; }
+
+    /// <summary>The small bar that rides on the hero.</summary>
+    public SceneObject HeroHealth { get; }
+
+    public Label HeroHealthNumber { get; }
+
+    public Image Progress { get; }
+
+    public Label PlatformCount { get; }
+}

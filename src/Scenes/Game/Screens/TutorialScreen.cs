@@ -1,0 +1,95 @@
+using Trov.Game;
+
+namespace Trov.Scenes;
+
+/// <summary>The intro, the info line, the hands and the marker that a new player is led by.</summary>
+internal static class TutorialScreen
+{
+    private static readonly Template ButtonHand = new("ButtonHand", root =>
+        Hand(root.Sized(0, 0).AddChild("Finger").At(110 - FtueManager.HandFromButton.X, -45 - FtueManager.HandFromButton.Y, 0, 0)));
+
+    private static readonly Template GlidingHand = new("GlidingHand", root =>
+    {
+        root.WorldCanvas(order: 2000, SortingLayers.Grid);
+        Vector3 tip = FtueManager.Fingertip / root.LocalScale;
+        Hand(root.AddChild("Finger").At(tip.X, tip.Y, 0, 0).Scaled(0.9f));
+    });
+
+    private static readonly Template TargetMarker = new("TargetMarker", root =>
+    {
+        root.AddChild("Glow").Shows("bag/target", 36, SortingLayers.Grid);
+        root.Add(new Animator { Controller = Motions.Throb("Glow", 1.06f) });
+    });
+
+    public static void Build(SceneObject scene, MenuScreen menu, BagScreen bag, SettingsScreen settings)
+    {
+        SceneObject root = scene.AddChild("Tutorial").Overlay(GameScene.TutorialOrder);
+        SceneObject info = root.AddChild("Hint").At(0, 690, 940, 180).Hidden();
+        info.Picture("ui/panel");
+        info.Add(new UIObjectAnimator { playsWhenEnabled = true });
+        info.AddChild("Hero").At(Anchor.Left, 95, 6, 150, 150).Picture("hero/hero");
+
+        SceneObject menuHand = Hand(menu.Root.AddChild("MenuHand").Sized(0, 0)).Hidden();
+        menuHand.Add<HandIconPulse>();
+        menuHand.Add(new FreeUpgradeHand { ladder = menu.Ladder, tab = menu.UpgradesTab });
+        SceneObject startHand = Hand(menu.Worlds.Start.Owner.AddChild("StartHand").At(170, -20, 0, 0)).Hidden();
+        startHand.Add<HandIconPulse>();
+
+        SceneObject intro = root.AddChild("Intro").Fill().Hidden();
+        intro.Cover(Theme.Ink.WithAlpha(0.94f));
+        root.Add(new FtueManager
+        {
+            FtuePanel = intro,
+            ftueObjects = IntroPieces(intro),
+            startFtueHand = startHand,
+            menuHand = menuHand,
+            settingsButton = settings.Gear.Owner,
+            itemIventory = bag.Row,
+            infoPanel = info,
+            infoText = info.AddChild("Text").Fill(190, 24, 40, 28).Text("", 52, wraps: true),
+            TargetCellIndicator = TargetMarker,
+            targetCanvas = root.Get<Canvas>(),
+            ftueHandTemplate = ButtonHand,
+            ftueHandTemplateWorld = GlidingHand,
+            dashedLineMaterial = Sprite.Load("ui/dash"),
+        });
+    }
+
+    /// <summary>Draws a hand whose fingertip is at the element's position.</summary>
+    private static SceneObject Hand(SceneObject element)
+    {
+        Sprite glove = Sprite.Load("ui/hand");
+        SceneObject picture = element.AddChild("Glove").Sized(glove.Size.X, glove.Size.Y);
+        picture.Rect.Pivot = glove.Pivot;
+        picture.Add(new Image { Sprite = glove });
+        return element;
+    }
+
+    private static List<UIRect> IntroPieces(SceneObject intro)
+    {
+        SceneObject logo = intro.AddChild("Logo").At(0, 690, 760, 296);
+        logo.Picture("ui/logo");
+        SceneObject close = intro.AddChild("LetsGo").At(0, -720, 540, 180);
+        close.Button("gold", "Let's go!", 76).Bind(() => GameManager.Instance.ButtonClick(), () => intro.SetActive(false));
+        SceneObject[] pieces =
+        [
+            logo,
+            Lesson(330, "Pack", "Fill your bag. Every weapon in it fights for you.", "items/sword-1", "items/health-1"),
+            Lesson(0, "Merge", "Drop an item on its twin to raise its level.", "items/knife-1", "items/knife-3"),
+            Lesson(-330, "Fall", "Clear each platform, and drop to the next!", "hero/hero-jump", "enemies/GrassMonsterNormal"),
+            close,
+        ];
+        return [.. pieces.Select(piece => piece.Hidden().Rect)];
+
+        SceneObject Lesson(float y, string title, string text, string left, string right)
+        {
+            SceneObject lesson = intro.AddChild(title).At(0, y, 940, 290);
+            lesson.Picture("ui/panel");
+            lesson.AddChild("Left").At(-350, 4, 170, 210).Picture(left);
+            lesson.AddChild("Right").At(-190, 4, 170, 210).Picture(right);
+            lesson.AddChild("Title").At(180, 72, 500, 80).Text(title, 72, Theme.Gold, Anchor.Left);
+            lesson.AddChild("Text").At(180, -40, 500, 130).Text(text, 42, alignment: Anchor.Left, wraps: true);
+            return lesson;
+        }
+    }
+}

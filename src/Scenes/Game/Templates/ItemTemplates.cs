@@ -1,0 +1,62 @@
+using Trov.Game;
+
+namespace Trov.Scenes;
+
+/// <summary>A template for each kind of bag item, built from its shape.</summary>
+internal static class ItemTemplates
+{
+    private const int Order = BSGridItem.RestingOrder;
+
+    /// <summary>Items lie a little in front of the cells, so that the pointer finds them first.</summary>
+    private const float Depth = -0.1f;
+
+    public static IEnumerable<Template> All =>
+        Enum.GetValues<ItemType>().Select(type => new Template<BSGridItem>(NameOf(type), root => Build(root, GameContent.Current.FindItem(type)!)));
+
+    public static string NameOf(ItemType type) => $"items/{type}";
+
+    private static BSGridItem Build(SceneObject root, ItemRecord record)
+    {
+        List<Vector2Int> cells = record.shape.Offsets;
+        SceneObject touch = root.AddChild("Touch").Placed(0, 0, Depth);
+        touch.Layer = Layers.GridItem;
+        SceneObject picture = root.AddChild("Picture");
+        SpriteRenderer plate = Layer(picture, Order - 1);
+        BSGridItem item = root.Add(new BSGridItem
+        {
+            Config = record.shape,
+            SpriteRenderer = Layer(picture, Order),
+            _allColliders = [.. cells.Select(cell => touch.Add(new BoxCollider2D { Offset = cell.ToVector3().XY() }))],
+        });
+
+        SpriteRenderer shade = Layer(picture, Order);
+        (shade.Sprite, shade.Color, shade.ClipUvDown) = (record.item.levelDataList[0].itemBGSprite, Theme.Ink.WithAlpha(0.55f), 1);
+
+        SceneObject number = root.AddChild("Level").Placed(cells.Where(cell => cell.Y == 0).Max(cell => cell.X) + 0.3f, -0.28f);
+        SceneObject crown = root.AddChild("Crown").Placed(-0.3f, cells.Where(cell => cell.X == 0).Max(cell => cell.Y) + 0.36f).Hidden();
+        crown.Angle = 18;
+        crown.Shows("bag/max", Order + 1, SortingLayers.Grid);
+        root.Add(new ItemFace { picture = picture, badges = [number, crown] });
+        root.Add(new QVItem
+        {
+            data = record.item,
+            backgroundRenderer = plate,
+            _fillSpriteRenderer = shade,
+            maxImage = crown,
+            levelVisuals = record.shape.IsExpansion ? [] : [.. record.shape.LevelSprites.Select((_, level) => Digit(number, level + 1))],
+        });
+
+        if (App.IsDeveloperMode)
+        {
+            cells.ForEach(cell => picture.AddChild("Aid").Placed(cell.X, cell.Y).Scaled(0.2f).Shows("ui/circle", Order + 2, SortingLayers.Grid));
+        }
+
+        return item;
+    }
+
+    private static SpriteRenderer Layer(SceneObject picture, int order) =>
+        picture.Add(new SpriteRenderer { SortingLayer = SortingLayers.Grid, SortingOrder = order });
+
+    private static SceneObject Digit(SceneObject corner, int level) =>
+        corner.AddChild($"Level{level}").WorldCanvas(Order + 1, SortingLayers.Grid).Text($"{level}", 34).Owner;
+}
