@@ -10,7 +10,6 @@ namespace Trov.Scenes;
 internal static class CampCast
 {
     private const int BackpackCapacity = 10;
-    private const int Unlimited = -1;
 
     public static void Hero(SceneObject hero, SceneObject marker)
     {
@@ -31,7 +30,7 @@ internal static class CampCast
     /// <summary>It is no child of the hero's, since a harvest would take its room for room in the backpack.</summary>
     public static void Purse(SceneObject purse, SceneObject hero)
     {
-        purse.Holds(Unlimited, Coins).Data.DynamicVisualizerTags = [PurseTag];
+        purse.Holds(CampWiring.Unlimited, Coins).Data.DynamicVisualizerTags = [PurseTag];
         AudioSource chink = purse.Sounds("CollectCoin");
         purse.Add(new WorldInventoryScatterVisualizer
         {

@@ -7,6 +7,8 @@ namespace Trov.Scenes;
 /// <summary>The wiring that the camp's pieces have in common.</summary>
 internal static class CampWiring
 {
+    public const int Unlimited = -1;
+
     private const float SoundVolume = 0.25f;
 
     public static InventoryModule Holds(this SceneObject owner, int capacity, params string[] resources) => owner.Add(new InventoryModule

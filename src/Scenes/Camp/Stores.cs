@@ -17,7 +17,7 @@ internal static class Stores
     public static void Stockpile(SceneObject stockpile)
     {
         stockpile.Blocks(1.8f, 0.9f, 1.4f);
-        InventoryModule stock = stockpile.Holds(capacity: 99, Wood, Stone);
+        InventoryModule stock = stockpile.Holds(CampWiring.Unlimited, Wood, Stone);
         WorldInventoryVisualizer stack = stockpile.Add(new WorldInventoryGridCapacityVisualizer
         {
             Inventories = [stock],

@@ -2,7 +2,7 @@ using static Trov.Scenes.FigureParts;
 
 namespace Trov.Scenes;
 
-/// <summary>What grows or lies on the island. A model that can be harvested returns its parts, the last to go first.</summary>
+/// <summary>What grows or lies on the island. A model that can be harvested returns its parts, which go from the end of the list.</summary>
 internal static class NatureModels
 {
     public static readonly Color Needles = Color.Hex(0x36b06a);

@@ -2,7 +2,7 @@ using Trov.CharacterSystem;
 
 namespace Trov.Scenes;
 
-/// <summary>Walks a figure by its navigation agent, turns it by its movement module, and keeps its walking flag true.</summary>
+/// <summary>Walks a figure by its navigation agent, turns it by its movement module, and flags it as walking meanwhile.</summary>
 internal sealed class Walker : Component
 {
     private CharacterMain _character = null!;
