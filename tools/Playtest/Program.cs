@@ -1,0 +1,9 @@
+using System.CommandLine;
+using Trov.Playtest;
+
+var root = new RootCommand("Plays Packfall without a window, through pointer events alone.")
+{
+    CampaignCommand.Create(),
+};
+
+return root.Parse(args).Invoke();
