@@ -65,7 +65,8 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void Steady_frames_allocate_nothing()
     {
-        using var host = new HeadlessHost(StageFixture.Definition, new HeadlessOptions { Typeface = _artwork.Typeface }) { DrawList = _list };
+        using var host = new HeadlessHost(StageFixture.Definition, new HeadlessOptions { Typeface = _artwork.Typeface });
+        host.DrawList = _list;
         Action<InputEvent> post = host.Running.Post;
         Capture(host);
         DrawFrames();

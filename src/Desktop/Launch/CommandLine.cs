@@ -10,7 +10,7 @@ internal static class CommandLine
     private static string DefaultProfile => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Packfall");
 
-    /// <summary>Hands the profile folder and the options to <paramref name="play"/>, unless the arguments are wrong or ask for help.</summary>
+    /// <summary>Hands the profile folder and the options on, unless the arguments are wrong or ask for help.</summary>
     public static int Run(AppDefinition definition, string[] arguments, Func<string, AppOptions, int> play)
     {
         var profile = new Option<string>("--profile")

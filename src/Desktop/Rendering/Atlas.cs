@@ -13,7 +13,7 @@ internal sealed unsafe class Atlas : IDisposable
     public const int ShortestSide = 2048;
 
     /// <summary>How full it is left after packing afresh; what remains is room for new pictures and for gaps.</summary>
-    private const float KeptShare = 0.4f;
+    private const float KeptShare = 0.5f;
 
     private static readonly Vector2Int[] Sizes = [new(ShortestSide, ShortestSide), new(4096, ShortestSide), new(4096, 4096)];
 

@@ -13,7 +13,7 @@ internal sealed class FrameComposer(Batcher batcher)
     /// <summary>How far, in screen points, a backdrop may fall short of the screen's edge through rounding.</summary>
     private const float Slack = 0.01f;
 
-    /// <summary>A plain colour fills faster without the atlas, but below this many square points not enough to pay for a new batch.</summary>
+    /// <summary>A plain colour fills faster without the atlas; from this area on, that pays for a new batch.</summary>
     private const float AreaWorthABatch = Screen.Width * Screen.Height / 8;
 
     /// <param name="list">The frame.</param>

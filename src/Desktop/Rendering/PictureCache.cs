@@ -76,7 +76,7 @@ internal sealed class PictureCache(Atlas atlas, Artwork artwork) : IDisposable
         return best;
     }
 
-    /// <summary>Puts finished pictures in the atlas for at most <paramref name="limit"/>, waiting for unfinished ones if asked to.</summary>
+    /// <summary>Puts finished pictures in the atlas for a limited time, waiting for unfinished ones if asked to.</summary>
     public void Collect(TimeSpan limit, bool waits)
     {
         long start = Stopwatch.GetTimestamp();

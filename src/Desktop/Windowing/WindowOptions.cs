@@ -8,6 +8,6 @@ public sealed record WindowOptions
 
     public bool WaitsForVsync { get; init; } = true;
 
-    /// <summary>Draws into memory, which needs no display. Good for screenshots only: frames that nobody reads may never be drawn.</summary>
+    /// <summary>Needs no display. Good for screenshots only: frames that nobody reads back may never be drawn.</summary>
     public bool IsOffscreen { get; init; }
 }

@@ -48,7 +48,7 @@ internal sealed class StageFixture : Component
         SceneObject canvas = root.AddChild("Canvas").Overlay(order: 0);
         canvas.Add(new StageFixture());
         Place(canvas, "Title", TitleAt, 1000, 200).Text("PACKFALL", 150, Theme.Gold);
-        Place(canvas, "Subtitle", TitleAt - new Vector2(0, 140), 1000, 80).Text("1. Green Heights, Wave 2/5 <color=#6ce05c>+2.5/s</color>", 48);
+        Place(canvas, "Subtitle", TitleAt - new Vector2(0, 140), 1000, 80).Text("Wave 2/5 <color=#6ce05c>+2.5/s</color>", 48);
         SceneObject slider = Place(canvas, "Slider", SliderStart, 100, 100);
         slider.Cover(Theme.Red);
 
