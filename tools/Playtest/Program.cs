@@ -4,6 +4,7 @@ using Trov.Playtest;
 var root = new RootCommand("Plays Packfall without a window, through pointer events alone.")
 {
     CampaignCommand.Create(),
+    ShotsCommand.Create(),
 };
 
 return root.Parse(args).Invoke();
