@@ -107,7 +107,7 @@ public static class Elements
     /// <summary>A dark capsule with an icon over its left end and a number in it.</summary>
     public static Label Counter(this SceneObject element, string icon, string text = "0", Color? color = null)
     {
-        element.Picture("ui/pill", Theme.Ink.WithAlpha(0.85f)).BorderScale = element.Rect.Size.Y / 64;
+        element.Picture("ui/pill", Theme.Ink).BorderScale = element.Rect.Size.Y / 64;
         element.AddChild("Icon").At(Anchor.Left, 14, 0, 96, 96).Picture(icon);
         return element.AddChild("Amount").Fill(66, 0, 24, 0).Text(text, 46, color);
     }

@@ -13,5 +13,5 @@ public static class Theme
     public static readonly Color Ice = Color.Hex(0x7fe0ff);
 
     /// <summary>Lies over the screen behind a pop-up.</summary>
-    public static readonly Color Dimmer = Ink.WithAlpha(0.8f);
+    public static readonly Color Dimmer = Ink.WithAlpha(0.88f);
 }

@@ -16,16 +16,21 @@ internal static class LadderPanel
         root.AddChild("Peg").At(Anchor.Left, 50, 0, 48, 48).Picture("ui/knob", Theme.Lilac);
 
         SceneObject row = root.AddChild("Row").At(32, 0, 820, 158);
-        SceneObject locked = State(row, "Locked", "ui/panel-dark");
-        SceneObject current = State(row, "Current", "ui/panel-light");
-        SceneObject bought = State(row, "Bought", "ui/panel-dark");
+        row.Picture("ui/panel-dark");
+        SceneObject locked = row.AddChild("Locked").Fill();
+        SceneObject current = row.AddChild("Current").Fill().Picture("ui/panel-light").Owner;
         Image icon = row.AddChild("Icon").At(Anchor.Left, 84, 2, 104, 104).Add<Image>();
-        Label text = row.AddChild("Text").Fill(156, 20, 270, 24).Text("", 46, alignment: Anchor.Left, wraps: true);
+        Label text = row.AddChild("Text").Fill(150, 20, 268, 24).Text("", 44, alignment: Anchor.Left);
 
         SceneObject price = row.AddChild("Buy").At(Anchor.Right, -140, 0, 230, 116);
         Button buy = price.Button("green");
         price.AddChild("Gem").At(Anchor.Left, 54, 8, 58, 58).Picture("icons/gem");
         Label cost = price.AddChild("Cost").Fill(86, 8, 22, 26).Text("", 46);
+
+        SceneObject bought = row.AddChild("Bought").Fill();
+        SceneObject stamp = bought.AddChild("Stamp").At(Anchor.Right, -140, 0, 240, 126);
+        stamp.Picture("ui/tile", Theme.Panel);
+        stamp.AddChild("Word").Fill(20, 8, 20, 14).Text("Owned", 46, Theme.Green);
 
         // Each state hangs its own sign over the peg.
         locked.AddChild("Padlock").At(Anchor.Left, -52, 0, 64, 64).Picture("icons/lock");
@@ -60,6 +65,4 @@ internal static class LadderPanel
             upgradeDatabase = content.Ladder,
         });
     }
-
-    private static SceneObject State(SceneObject row, string name, string picture) => row.AddChild(name).Fill().Picture(picture).Owner;
 }

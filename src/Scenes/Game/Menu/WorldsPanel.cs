@@ -49,18 +49,19 @@ internal sealed class WorldsPanel
     private static WorldItemUI Card(SceneObject strip, WorldRecord record, int number)
     {
         SceneObject card = strip.AddChild($"World{number}").Sized(Screen.Width, 800);
-        card.AddChild("Name").At(0, 350, 700, 80).Text($"{number}. {record.world.worldName}", 66);
+        Label title = card.AddChild("Name").At(0, 350, 700, 80).Text($"{number}. {record.world.worldName}", 66);
         SceneObject isle = card.AddChild("Isle").At(0, -70, 0, 0);
         card.Add(new MoveWorldVisual { floatingImage = isle.Rect });
-        Stand(isle, record.world.thumbnail ?? record.scenery.ground, 0, 0, 0.68f);
+        Stand(isle, record.world.thumbnail ?? record.scenery.ground, 0, 0, 0.64f);
         foreach ((Sprite champion, int side) in record.champions.Zip([-1, 1]))
         {
-            Stand(isle, champion, side * 250, 70, 1).LocalScale = new Vector3(-side, 1, 1);
+            Stand(isle, champion, side * 240, 70, 1).LocalScale = new Vector3(-side, 1, 1);
         }
 
         Stand(isle, Sprite.Load("hero/hero"), 0, 50, 1.6f);
         return card.Add(new WorldItemUI
         {
+            title = title,
             lockIcon = card.AddChild("Lock").At(0, -190, 190, 190).Picture("icons/lock"),
             checkmarkIcon = card.AddChild("Check").At(0, -190, 170, 170).Picture("icons/check"),
         });

@@ -46,9 +46,9 @@ internal sealed class BagScreen
                 .Bind(() => BSManager.Instance.OnUnlockGridCellButtonClicked());
         }
 
-        Info = controls.AddChild("ItemInfo").At(0, 450, 880, 200).Hidden();
+        Info = controls.AddChild("ItemInfo").At(0, 405, 880, 190).Hidden();
         Info.Picture("ui/panel-light");
-        InfoName = Info.AddChild("Name").At(0, 44, 800, 70).Text("", 58);
+        InfoName = Info.AddChild("Name").At(0, 42, 800, 70).Text("", 58);
         InfoPower = Figure(-200, "icons/damage", "Power", Theme.Gold);
         InfoRate = Figure(200, "icons/clock", "Charge", Theme.Ice);
     }
@@ -109,7 +109,7 @@ internal sealed class BagScreen
 
     private Label Figure(float x, string icon, string caption, Color color)
     {
-        SceneObject figure = Info.AddChild(caption).At(x, -38, 360, 64);
+        SceneObject figure = Info.AddChild(caption).At(x, -32, 360, 64);
         figure.AddChild("Icon").At(Anchor.Left, 32, 0, 64, 64).Picture(icon);
         figure.AddChild("Caption").At(Anchor.Left, 155, 0, 160, 56).Text(caption, 40, Theme.Lilac, Anchor.Left);
         return figure.AddChild("Value").At(Anchor.Left, 300, 0, 120, 60).Text("", 52, color, Anchor.Left);

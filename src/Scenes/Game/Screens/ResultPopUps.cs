@@ -8,18 +8,18 @@ internal sealed class ResultPopUps
     public ResultPopUps(SceneObject popUps)
     {
         const float DefeatBarEnd = GameManager.DefeatMarkerStart - GameManager.DefeatMarkerTravel;
-        (Defeat, SceneObject lost) = Build(popUps, "Defeat", "red", 1080, 90, GameManager.DefeatMarkerStart, DefeatBarEnd);
+        (Defeat, SceneObject lost) = Build(popUps, "Defeat", "red", 90, GameManager.DefeatMarkerStart, DefeatBarEnd);
         lost.AddChild("Hero").At(110, 90, 420, 420).Picture("hero/hero-down");
-        lost.AddChild("Advice").At(110, -290, 520, 260)
+        lost.AddChild("Advice").At(110, -275, 520, 260)
             .Text("Merge your items, and spend <color=#7FE0FF>gems</color> on upgrades to fall further!", 48, Theme.Lilac, wraps: true);
 
-        (Victory, SceneObject won) = Build(popUps, "Victory", "gold", 980, -60, GameManager.VictoryMarkerStart, GameManager.VictoryMarkerEnd);
-        SceneObject cheer = won.AddChild("Cheer").At(90, 90, 0, 0);
+        (Victory, SceneObject won) = Build(popUps, "Victory", "gold", -40, GameManager.VictoryMarkerStart, GameManager.VictoryMarkerEnd);
+        SceneObject cheer = won.AddChild("Cheer").At(90, 130, 0, 0);
         cheer.AddChild("Rays").Sized(520, 520).Picture("ui/rays", Theme.Gold.WithAlpha(0.7f));
         cheer.AddChild("Hero").Sized(330, 330).Picture("hero/hero-jump");
         cheer.Add(new Animator { Controller = Motions.Cheer });
-        won.AddChild("Heading").At(90, -150, 600, 60).Text("Discoveries", 48, Theme.Lilac);
-        Collection = won.AddChild("Collection").At(90, -305, 640, 220);
+        won.AddChild("Heading").At(90, -115, 600, 60).Text("Discoveries", 48, Theme.Lilac);
+        Collection = won.AddChild("Collection").At(90, -275, 640, 220);
         Collection.Add(new StackLayout { IsHorizontal = true, Spacing = 14 });
     }
 
@@ -49,17 +49,17 @@ internal sealed class ResultPopUps
     });
 
     private static (Parts, SceneObject Panel) Build(
-        SceneObject popUps, string title, string colour, float height, float barY, float barTop, float barBottom)
+        SceneObject popUps, string title, string colour, float barY, float barTop, float barBottom)
     {
         SceneObject root = popUps.AddChild(title).Fill().Hidden();
         root.Cover(Theme.Dimmer);
         PopUp popUp = root.Add<PopUp>();
-        SceneObject panel = root.AddChild("Panel").At(0, 50, 920, height);
+        SceneObject panel = root.AddChild("Panel").Sized(920, 1080);
         panel.Picture("ui/panel");
         panel.Add(new UIObjectAnimator { playsWhenEnabled = true });
         panel.AddChild("Ribbon").At(Anchor.Top, 0, 0, 820, 170).Ribbon(colour, title.ToUpperInvariant());
         Label line = panel.AddChild("Line").At(Anchor.Top, 0, -135, 760, 70).Text("", 54);
-        panel.AddChild("Continue").At(Anchor.Bottom, 0, -130, 520, 170).Button("gold", "Continue", 70)
+        panel.AddChild("Continue").At(Anchor.Bottom, 0, -10, 520, 170).Button("gold", "Continue", 70)
             .Bind(() => GameManager.Instance.ButtonClick(), popUp.OnContinuePressed);
 
         SceneObject descent = panel.AddChild("Descent").At(-340, barY, 0, 0);

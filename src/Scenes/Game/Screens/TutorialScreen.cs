@@ -6,7 +6,7 @@ namespace Trov.Scenes;
 internal static class TutorialScreen
 {
     private static readonly Template ButtonHand = new("ButtonHand", root =>
-        Hand(root.Sized(0, 0).AddChild("Finger").At(110 - FtueManager.HandFromButton.X, -45 - FtueManager.HandFromButton.Y, 0, 0)));
+        Hand(root.Sized(0, 0).AddChild("Finger").At(140 - FtueManager.HandFromButton.X, -10 - FtueManager.HandFromButton.Y, 0, 0)));
 
     private static readonly Template GlidingHand = new("GlidingHand", root =>
     {
@@ -24,10 +24,10 @@ internal static class TutorialScreen
     public static void Build(SceneObject scene, MenuScreen menu, BagScreen bag, SettingsScreen settings)
     {
         SceneObject root = scene.AddChild("Tutorial").Overlay(GameScene.TutorialOrder);
-        SceneObject info = root.AddChild("Hint").At(0, 690, 940, 180).Hidden();
+        SceneObject info = root.AddChild("Hint").At(0, 630, 980, 270).Hidden();
         info.Picture("ui/panel");
         info.Add(new UIObjectAnimator { playsWhenEnabled = true });
-        info.AddChild("Hero").At(Anchor.Left, 95, 6, 150, 150).Picture("hero/hero");
+        info.AddChild("Hero").At(Anchor.Left, 130, 6, 210, 210).Picture("hero/hero");
 
         SceneObject menuHand = Hand(menu.Root.AddChild("MenuHand").Sized(0, 0)).Hidden();
         menuHand.Add<HandIconPulse>();
@@ -36,7 +36,7 @@ internal static class TutorialScreen
         startHand.Add<HandIconPulse>();
 
         SceneObject intro = root.AddChild("Intro").Fill().Hidden();
-        intro.Cover(Theme.Ink.WithAlpha(0.94f));
+        intro.Cover(Theme.Ink);
         root.Add(new FtueManager
         {
             FtuePanel = intro,
@@ -46,7 +46,7 @@ internal static class TutorialScreen
             settingsButton = settings.Gear.Owner,
             itemIventory = bag.Row,
             infoPanel = info,
-            infoText = info.AddChild("Text").Fill(190, 24, 40, 28).Text("", 52, wraps: true),
+            infoText = info.AddChild("Text").Fill(250, 24, 50, 28).Text("", 58, wraps: true),
             TargetCellIndicator = TargetMarker,
             targetCanvas = root.Get<Canvas>(),
             ftueHandTemplate = ButtonHand,
@@ -74,7 +74,7 @@ internal static class TutorialScreen
         SceneObject[] pieces =
         [
             logo,
-            Lesson(330, "Pack", "Fill your bag. Every weapon in it fights for you.", "items/sword-1", "items/health-1"),
+            Lesson(330, "Pack", "Every weapon in your bag fights for you.", "items/sword-1", "items/health-1"),
             Lesson(0, "Merge", "Drop an item on its twin to raise its level.", "items/knife-1", "items/knife-3"),
             Lesson(-330, "Fall", "Clear each platform, and drop to the next!", "hero/hero-jump", "enemies/GrassMonsterNormal"),
             close,

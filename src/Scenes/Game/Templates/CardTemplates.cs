@@ -45,7 +45,7 @@ internal static class CardTemplates
     private static (Image Icon, Label Description, Label Value) Side(SceneObject card, string name, float y)
     {
         SceneObject side = card.AddChild(name).At(0, y, 380, 226);
-        side.Picture("ui/rounded", Theme.Ink.WithAlpha(0.6f));
+        side.Picture("ui/rounded", Theme.Ink);
         return (
             side.AddChild("Icon").At(-105, 34, 120, 120).Add<Image>(),
             side.AddChild("Description").At(0, -68, 344, 60).Text("", 46),

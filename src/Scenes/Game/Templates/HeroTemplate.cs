@@ -13,7 +13,7 @@ internal static class HeroTemplate
         root.Add<HeroAnimatorController>();
 
         // Solid, so that a crowd cannot push its front row into the hero.
-        root.Add(new CircleCollider2D { Radius = 0.35f });
+        root.Add(new CircleCollider2D { Radius = 0.5f });
         root.Add(new Body2D { IsKinematic = true });
         return root.Add(new BaseHero
         {

@@ -29,19 +29,16 @@ internal static class ItemTemplates
             _allColliders = [.. cells.Select(cell => touch.Add(new BoxCollider2D { Offset = cell.ToVector3().XY() }))],
         });
 
-        SpriteRenderer shade = Layer(picture, Order);
-        (shade.Sprite, shade.Color, shade.ClipUvDown) = (record.item.levelDataList[0].itemBGSprite, Theme.Ink.WithAlpha(0.55f), 1);
-
-        SceneObject number = root.AddChild("Level").Placed(cells.Where(cell => cell.Y == 0).Max(cell => cell.X) + 0.3f, -0.28f);
+        SceneObject number = root.AddChild("Level").Placed(cells.Where(cell => cell.Y == 0).Max(cell => cell.X) + 0.26f, -0.24f);
         SceneObject crown = root.AddChild("Crown").Placed(-0.3f, cells.Where(cell => cell.X == 0).Max(cell => cell.Y) + 0.36f).Hidden();
         crown.Angle = 18;
         crown.Shows("bag/max", Order + 1, SortingLayers.Grid);
-        root.Add(new ItemFace { picture = picture, badges = [number, crown] });
+        root.Add(new ItemFace { picture = picture, number = number, crown = crown });
         root.Add(new QVItem
         {
             data = record.item,
             backgroundRenderer = plate,
-            _fillSpriteRenderer = shade,
+            _fillSpriteRenderer = record.shape.IsExpansion ? null : Shade(picture.AddChild("Shade"), record),
             maxImage = crown,
             levelVisuals = record.shape.IsExpansion ? [] : [.. record.shape.LevelSprites.Select((_, level) => Digit(number, level + 1))],
         });
@@ -56,6 +53,17 @@ internal static class ItemTemplates
 
     private static SpriteRenderer Layer(SceneObject picture, int order) =>
         picture.Add(new SpriteRenderer { SortingLayer = SortingLayers.Grid, SortingOrder = order });
+
+    /// <summary>It is seen only in battle, where a flat item stands upright; there too it must lift from below.</summary>
+    private static SpriteRenderer Shade(SceneObject shade, ItemRecord record)
+    {
+        bool isFlat = ItemFace.IsFlat(record.shape);
+        shade.Angle = isFlat ? -90 : 0;
+        SpriteRenderer plate = Layer(shade, Order);
+        plate.Sprite = isFlat ? Sprite.Load($"plates/1x{record.shape.Offsets.Count}-1") : record.item.levelDataList[0].itemBGSprite;
+        (plate.Color, plate.ClipUvDown) = (Theme.Ink.WithAlpha(0.55f), 1);
+        return plate;
+    }
 
     private static SceneObject Digit(SceneObject corner, int level) =>
         corner.AddChild($"Level{level}").WorldCanvas(Order + 1, SortingLayers.Grid).Text($"{level}", 34).Owner;
