@@ -15,8 +15,8 @@ internal static class ContactSheets
         using WatchedHost host = studio.Launch();
         GameContent content = GameContent.Current;
         Print("enemies", columns: 4, rows: 7, scale: 1, Enum.GetValues<EnemyID>().Select(id => new Entry($"{id}", Sprite.Load($"enemies/{id}"))));
-        Print("items", columns: 4, rows: 5, scale: 0.8f, content.Items.OrderBy(record => record.shape.IsExpansion).SelectMany(Levels));
-        Print("shots", columns: 8, rows: 10, scale: 0.8f, content.Items.SelectMany(Shots));
+        Print("items", columns: 4, rows: 6, scale: 0.7f, content.Items.OrderBy(record => record.shape.IsExpansion).SelectMany(Levels));
+        Print("shots", columns: 4, rows: 10, scale: 1, content.Items.SelectMany(Shots));
 
         void Print(string name, int columns, int rows, float scale, IEnumerable<Entry> entries)
         {

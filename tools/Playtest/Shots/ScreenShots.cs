@@ -72,19 +72,20 @@ internal static class ScreenShots
         using WatchedHost host = studio.Launch();
         host.SkipTo(MiddleWorld);
         var player = new Player(host);
-        player.PlayUntil(() => player.Situation == Situation.Menu);
+        player.PlayUntil(() => player.Situation == Situation.Bag);
+        int gems = Game.gemcoin;
+        studio.Shoot(host, "bag-empty", afterSeconds: 1);
         Moment[] moments =
         [
-            studio.Await(host, "bag-empty", 1.5f, () => player.Situation == Situation.Bag),
             studio.Await(host, "bag-dragging", 0.45f, () => Carried() is { Config.IsExpansion: false } && Game._currentWave > 0),
             studio.Await(host, "bag-expanding", 0.6f, () => Carried() is { Config.IsExpansion: true }),
             studio.Await(host, "bag-merging", 0.15f, () => host.Heard(Clips.Merge)),
-            studio.Await(host, "bag-full", 1.5f, () => player.Situation == Situation.Bag && Game._currentWave == Game.World.waves.Count - 1),
+            studio.Await(host, "bag-full", 0.9f, IsPacked),
             studio.Await(host, "run-platform-breaking", 0.15f, () => host.Heard(Clips.PlatformBreak)),
             studio.Await(host, "run-cleared-banner", 0.5f, () => Game.waveClearedPopUp.IsActiveInScene),
             studio.Await(host, "run-angel", SettleSeconds, () => Game.angleUpgradePopUp.IsActiveInScene),
             studio.Await(host, "run-deal", SettleSeconds, () => Game.evilUpgradePopUp.IsActiveInScene),
-            studio.Await(host, "run-chest", 0.7f, () => host.Heard(Clips.Bonus)),
+            studio.Await(host, "run-chest", 0.7f, () => Game.gemcoin > gems),
             studio.Await(host, "run-victory", SettleSeconds, () => player.Situation == Situation.Victory),
         ];
         player.PlayUntil(() => moments.All(moment => moment.HasCome), limitMinutes: 60);
@@ -100,6 +101,9 @@ internal static class ScreenShots
         Game._itemManager.UpdateItemPanel();
         player.PlayUntil(() => player.Situation == Situation.Defeat);
         studio.Shoot(host, "run-defeat", SettleSeconds);
+
+        bool IsPacked() => player.Situation == Situation.Bag && !Input.IsPointerHeld
+            && Game._currentWave == Game.World.waves.Count - 1 && !Game.summonButton.Interactable;
 
         static BSGridItem? Carried() =>
             Game.ItemInfoPanel.IsActiveInScene ? Input.ObjectAt(Input.PointerPosition)?.FindInParents<BSGridItem>() : null;
