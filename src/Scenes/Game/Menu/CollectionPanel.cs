@@ -14,8 +14,9 @@ internal static class CollectionPanel
         glow.Picture("ui/rays", Theme.Gold.WithAlpha(0.6f));
         SceneObject gift = window.AddChild("Gift").Sized(150, 150);
         gift.Picture("icons/gift");
-        SceneObject padlock = root.AddChild("Lock").At(Anchor.TopRight, -60, -62, 76, 76);
-        padlock.Picture("icons/lock");
+        SceneObject padlock = window.AddChild("Lock").Fill();
+        padlock.Picture("ui/rounded", Theme.Well.WithAlpha(0.75f));
+        padlock.AddChild("Padlock").Sized(96, 96).Picture("icons/lock");
         SceneObject check = root.AddChild("Check").At(Anchor.TopRight, -44, -44, 76, 76);
         check.Picture("icons/check");
         return root.Add(new TalentCardUI

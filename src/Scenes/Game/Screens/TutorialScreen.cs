@@ -6,7 +6,7 @@ namespace Trov.Scenes;
 internal static class TutorialScreen
 {
     private static readonly Template ButtonHand = new("ButtonHand", root =>
-        Hand(root.Sized(0, 0).AddChild("Finger").At(140 - FtueManager.HandFromButton.X, -10 - FtueManager.HandFromButton.Y, 0, 0)));
+        Hand(root.Sized(0, 0).AddChild("Finger").At(100 - FtueManager.HandFromButton.X, -30 - FtueManager.HandFromButton.Y, 0, 0)));
 
     private static readonly Template GlidingHand = new("GlidingHand", root =>
     {
@@ -36,7 +36,9 @@ internal static class TutorialScreen
         startHand.Add<HandIconPulse>();
 
         SceneObject intro = root.AddChild("Intro").Fill().Hidden();
-        intro.Cover(Theme.Ink);
+        intro.Panel("regions/grass/sky-1").Stretches = true;
+        intro.AddChild("Cloud").At(-330, 800, 477, 186).Picture("regions/cloud-1", Color.White.WithAlpha(0.5f));
+        intro.AddChild("Cloud").At(380, -600, 477, 186).Picture("regions/cloud-1", Color.White.WithAlpha(0.7f));
         root.Add(new FtueManager
         {
             FtuePanel = intro,

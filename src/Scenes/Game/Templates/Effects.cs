@@ -15,7 +15,7 @@ internal static class Effects
     public static Template Sparks { get; } = Burst("Sparks", () => [Glints(5, speed: 5, Color.White, Theme.Gold)]);
 
     public static Template Puff { get; } = Burst("Puff", () =>
-        [Cloud(8, new Vector2(0.25f), speed: 3, size: 0.75f, Color.White, Smoke), Glints(5, speed: 6, Theme.Gold)]);
+        [Cloud(6, new Vector2(0.25f), speed: 3, size: 0.6f, Color.White, Smoke), Glints(5, speed: 6, Theme.Gold)]);
 
     public static Template Blast { get; } = Burst("Blast", () =>
         [Cloud(7, new Vector2(0.3f), speed: 4, size: 0.7f, Flame, Theme.Gold, Smoke), Flash("fx/blast", 2, Color.White)]);
@@ -57,7 +57,7 @@ internal static class Effects
     /// <summary>What hangs in an aura, which is drawn at its template's radius.</summary>
     public static ParticleEmitter Fumes(SceneObject aura, string picture, Color color, float size) => OnCue(
         aura,
-        Style(picture, color.WithAlpha(0.6f)) with
+        Style(picture, color.WithAlpha(0.4f)) with
         {
             Burst = 6, Rate = 10, Area = new Vector2(AuraBullet.TemplateRadius * 0.85f, 1.2f), Heading = 90, Speed = (0.4f, 1.2f),
             Lifetime = (0.7f, 1.1f), Size = (size * 0.6f, size), SizeOverLife = Swell,

@@ -6,10 +6,15 @@ namespace Trov.Scenes;
 internal static class FloatingTexts
 {
     public static Template<Label> Damage { get; } =
-        new("DamageText", root => root.WorldCanvas(order: 10, SortingLayers.Effects).Text("", 50));
+        new("DamageText", root => root.WorldCanvas(order: 10, SortingLayers.Effects).Text("", 44));
 
     public static Template<Label> Critical { get; } =
-        new("CritText", root => root.WorldCanvas(order: 11, SortingLayers.Effects).Text("CRIT!\n", 54, Theme.Gold));
+        new("CritText", root =>
+        {
+            // It stands above its pivot, clear of the number that rises with it.
+            root.WorldCanvas(order: 9, SortingLayers.Effects).Sized(0, 90).Rect.Pivot = Anchor.Bottom;
+            return root.Text("CRIT!", 34, Theme.Gold);
+        });
 
     public static Template Bonus { get; } = Word("BonusText", "Bonus!", Theme.Gold, x: -200);
 

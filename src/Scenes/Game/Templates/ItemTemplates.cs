@@ -61,7 +61,7 @@ internal static class ItemTemplates
         shade.Angle = isFlat ? -90 : 0;
         SpriteRenderer plate = Layer(shade, Order);
         plate.Sprite = isFlat ? Sprite.Load($"plates/1x{record.shape.Offsets.Count}-1") : record.item.levelDataList[0].itemBGSprite;
-        (plate.Color, plate.ClipUvDown) = (Theme.Ink.WithAlpha(0.55f), 1);
+        (plate.Color, plate.ClipUvDown) = (Theme.Ink.WithAlpha(0.42f), 1);
         return plate;
     }
 

@@ -71,7 +71,7 @@ internal static class ShotTemplates
     private static Template<AuraBullet> Aura<T>(string name, Color color, string particle, float particleSize)
         where T : AuraBullet, new() => new($"shots/{name}", root =>
         {
-            root.AddChild(Motions.Body).Scaled(AuraBullet.TemplateRadius).Shows("fx/aura", -1, SortingLayers.Effects, color.WithAlpha(0.7f));
+            root.AddChild(Motions.Body).Scaled(AuraBullet.TemplateRadius).Shows("fx/aura", -1, SortingLayers.Effects, color.WithAlpha(0.5f));
             root.Add(new Animator { Controller = Motions.Swirl });
             return root.Add(new T { particleFX = Effects.Fumes(root.AddChild("Fumes"), particle, color, particleSize) });
         });
