@@ -20,7 +20,8 @@ public class QVItem : Component
 
     public int ItemLevel { get; set; }
 
-    public ItemLevelData? CurrentLevelData => data is not null && ItemLevel < data.levelDataList.Count ? data.levelDataList[ItemLevel] : null;
+    public ItemLevelData? CurrentLevelData =>
+        data is not null && ItemLevel < data.levelDataList.Count ? data.levelDataList[ItemLevel] : null;
 
     public void Initialize(ItemConfig itemData, int level, string audioClipName)
     {
@@ -104,7 +105,8 @@ public class QVItem : Component
                 break;
             case Template<ItemBullet> projectile:
                 hero.Animator.PlayAttack();
-                projectile.Spawn(hero.Owner.Position, game.shots).Initialize(platform, level.damage, level.bulletSpeed, level.itemBulletSprite);
+                projectile.Spawn(hero.Owner.Position, game.shots)
+                    .Initialize(platform, level.damage, level.bulletSpeed, level.itemBulletSprite);
                 BlumpEffect();
                 break;
             case Template<SkillBullet> strike:
@@ -119,7 +121,8 @@ public class QVItem : Component
 
     private void StrikeNearest(Template<SkillBullet> strike, Vector3 from, Platform platform, int damage)
     {
-        foreach (Enemy enemy in platform.activeEnemies.OrderBy(each => Geometry.DistanceXY(from, each.Owner.Position)).Take(StrikesPerCharge))
+        IEnumerable<Enemy> nearestFirst = platform.activeEnemies.OrderBy(each => Geometry.DistanceXY(from, each.Owner.Position));
+        foreach (Enemy enemy in nearestFirst.Take(StrikesPerCharge))
         {
             if (enemy.IsRunning)
             {

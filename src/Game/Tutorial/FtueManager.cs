@@ -162,7 +162,8 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
 
         Allow(cell => target.Cells.Contains(cell), item => item.Owner == card);
         SceneObject cell = grid.Cells[target.Cells[0]].Owner;
-        currentTargetCell = TargetCellIndicator.Spawn(cell.Position + target.MarkerOffset, grid.Owner.Parent, Geometry.Euler(0, 0, target.MarkerAngle));
+        currentTargetCell = TargetCellIndicator.Spawn(
+            cell.Position + target.MarkerOffset, grid.Owner.Parent, Geometry.Euler(0, 0, target.MarkerAngle));
         _pendingHand = StartRoutine(SpawnHandWithDelay(card, cell, target));
     }
 

@@ -33,7 +33,8 @@ public sealed class EvilsDeal : PickCard
         }
 
         (icon1.Sprite, desc1.Text, val1.Text, val1.Color) = (deal.icon, deal.description, $"+{deal.upgradeValue}%", Color.Green);
-        (icon2.Sprite, desc2.Text, val2.Text, val2.Color) = (deal.debuffIcon, deal.debuffDescription, $"-{Math.Abs(deal.debuffValue)}%", Color.Red);
+        (icon2.Sprite, desc2.Text, val2.Text, val2.Color) =
+            (deal.debuffIcon, deal.debuffDescription, $"-{Math.Abs(deal.debuffValue)}%", Color.Red);
     }
 
     /// <summary>Takes the raise.</summary>

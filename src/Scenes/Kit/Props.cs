@@ -23,7 +23,13 @@ public static class Props
 
     public static SpriteRenderer Shows(
         this SceneObject prop, string sprite, int order = 0, SortingLayer layer = default, Color? tint = null) =>
-        prop.Add(new SpriteRenderer { Sprite = Sprite.Load(sprite), SortingLayer = layer, SortingOrder = order, Color = tint ?? Color.White });
+        prop.Add(new SpriteRenderer
+        {
+            Sprite = Sprite.Load(sprite),
+            SortingLayer = layer,
+            SortingOrder = order,
+            Color = tint ?? Color.White,
+        });
 
     /// <summary>Makes the object a canvas in the world, with a hundred of its points to a unit.</summary>
     public static SceneObject WorldCanvas(this SceneObject prop, int order, SortingLayer layer = default, bool takesPointer = false)

@@ -20,7 +20,8 @@ internal static partial class ContentRules
         foreach ((EnemyConfig enemy, Place at) in new Place(GameContent.EnemiesFile)["allEnemies"].Each(enemies.allEnemies))
         {
             at["EnemyID"].Expect(enemies.GetConfigByID(enemy.EnemyID) == enemy, "each kind to be listed once");
-            at["template"].Expect(enemy.template.Name == EnemyTemplates.NameOf(enemy.EnemyID), $"\"{EnemyTemplates.NameOf(enemy.EnemyID)}\"");
+            at["template"].Expect(
+                enemy.template.Name == EnemyTemplates.NameOf(enemy.EnemyID), $"\"{EnemyTemplates.NameOf(enemy.EnemyID)}\"");
             at["bulletSpeed"].Expect(enemy.bulletTemplate is null || enemy.bulletSpeed > 0, "a speed above 0");
             foreach ((EnemyID split, Place splitAt) in at["splitEnemies"].Each(enemy.splitEnemies))
             {
@@ -70,7 +71,8 @@ internal static partial class ContentRules
             levelAt["itemfillRate"].Expect(level.itemfillRate > 0, "a number of seconds above 0");
             levelAt["itemPower"].Expect(level.itemPower > 0, "a number above 0, or a bag of this item cannot start a battle");
             levelAt["bulletSpeed"].Expect(shot is not Template<ItemBullet> || level.bulletSpeed > 0, "a speed above 0");
-            levelAt["auraTickInterval"].Expect(shot is not Template<AuraBullet> || level.auraTickInterval > 0, "a number of seconds above 0");
+            levelAt["auraTickInterval"].Expect(
+                shot is not Template<AuraBullet> || level.auraTickInterval > 0, "a number of seconds above 0");
         }
     }
 

@@ -21,7 +21,10 @@ public sealed class GameContent
         Enemies = assets.Read<EnemyDatabase>(EnemiesFile);
         Items = assets.Read<List<ItemRecord>>(ItemsFile);
         Items.ForEach(record => record.item.Name = record.name);
-        ItemDatabase = new ItemDatabase { itemEntries = Items.ConvertAll(record => new ItemEntry { type = record.type, itemData = record.item }) };
+        ItemDatabase = new ItemDatabase
+        {
+            itemEntries = Items.ConvertAll(record => new ItemEntry { type = record.type, itemData = record.item }),
+        };
         Grid = assets.Read<BSGridConfig>(GridFile);
         Cards = assets.LoadAll<UpgradeCardData>();
         Ladder = assets.Read<UpgradeDatabase>($"{Folder}/upgrades.json");

@@ -17,7 +17,8 @@ internal sealed class MenuScreen
         MenuPanel collection = Panel("CollectionPanel", dims: true);
         Worlds = new WorldsPanel(worlds.Owner, content);
         Ladder = upgrades.upgradeGridUI = LadderPanel.Build(Sheet(upgrades, "gold", "Upgrades"), content);
-        (SceneObject newItems, SceneObject newEnemies) = CollectionPanel.Build(collection.Owner, Sheet(collection, "blue", "Collection"), content);
+        (SceneObject newItems, SceneObject newEnemies) =
+            CollectionPanel.Build(collection.Owner, Sheet(collection, "blue", "Collection"), content);
 
         SceneObject bar = Root.AddChild("Tabs").At(Anchor.Bottom, 0, TabsHeight / 2, Screen.Width, TabsHeight);
         bar.AddChild("Violet").Fill(-70, 0, -70, -70).Panel();

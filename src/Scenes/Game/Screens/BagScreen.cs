@@ -16,7 +16,8 @@ internal sealed class BagScreen
     {
         // With the bag raised, this is the middle of the screen.
         Root = bagArea.AddChild("Bag").Placed(0, -3.5f).Hidden();
-        Ground = Root.AddChild("Ground").Placed(0, 4.75f).Scaled(0.6f).Add(new SpriteRenderer { SortingLayer = SortingLayers.Grid, SortingOrder = -3 });
+        Ground = Root.AddChild("Ground").Placed(0, 4.75f).Scaled(0.6f)
+            .Add(new SpriteRenderer { SortingLayer = SortingLayers.Grid, SortingOrder = -3 });
         HeroTemplate.Figure(Root.AddChild("WaitingHero").Placed(0, 5.3f).Scaled(1.3f), SortingLayers.Grid, -2);
         Page("Panel", order: 0).AddChild("Violet").At(0, -360, 1110, 1520).Picture("ui/panel");
         Root.AddChild("Frame").Shows("bag/frame", 1, SortingLayers.Grid);
@@ -105,7 +106,8 @@ internal sealed class BagScreen
 
     /// <summary>A canvas that slides with the bag but is laid out like the screen.</summary>
     private SceneObject Page(string name, int order) =>
-        Root.AddChild(name).WorldCanvas(order, SortingLayers.Grid, takesPointer: true).Scaled(UnitsPerPoint).Sized(Screen.Width, Screen.Height);
+        Root.AddChild(name).WorldCanvas(order, SortingLayers.Grid, takesPointer: true)
+            .Scaled(UnitsPerPoint).Sized(Screen.Width, Screen.Height);
 
     private Label Figure(float x, string icon, string caption, Color color)
     {

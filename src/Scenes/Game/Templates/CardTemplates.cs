@@ -7,9 +7,18 @@ internal static class CardTemplates
 {
     public static IEnumerable<Template> All =>
     [
-        Blessing("damage", (icon, text, value) => new DamageBuff { icon = icon, description = text, textValue = value }, card => card.OnDamageBuffClicked),
-        Blessing("crit-chance", (icon, text, value) => new CritChanceBuff { icon = icon, description = text, textValue = value }, card => card.OnCritBuffClicked),
-        Blessing("crit-damage", (icon, text, value) => new CritDamageBuff { icon = icon, description = text, textValue = value }, card => card.OnCritDamageBuffClicked),
+        Blessing(
+            "damage",
+            (icon, text, value) => new DamageBuff { icon = icon, description = text, textValue = value },
+            card => card.OnDamageBuffClicked),
+        Blessing(
+            "crit-chance",
+            (icon, text, value) => new CritChanceBuff { icon = icon, description = text, textValue = value },
+            card => card.OnCritBuffClicked),
+        Blessing(
+            "crit-damage",
+            (icon, text, value) => new CritDamageBuff { icon = icon, description = text, textValue = value },
+            card => card.OnCritDamageBuffClicked),
         Blessing("max-health", Health, card => card.ApplyMaxHealthBuff),
         Blessing("heal", Health, card => card.ApplyCurrentHealthBuff),
         new Template<EvilsDeal>("cards/deal", Deal),

@@ -40,7 +40,11 @@ internal static class Effects
 
     public static Template Merge { get; } = Burst(
         "Merge",
-        () => [Glints(16, speed: 9, Theme.Gold, Color.White) with { Lifetime = (0.4f, 0.7f), Size = (0.3f, 0.6f) }, Flash("fx/ring", 3, Theme.Gold)],
+        () =>
+        [
+            Glints(16, speed: 9, Theme.Gold, Color.White) with { Lifetime = (0.4f, 0.7f), Size = (0.3f, 0.6f) },
+            Flash("fx/ring", 3, Theme.Gold),
+        ],
         SortingLayers.Grid);
 
     /// <summary>Signs that rise around a figure when played.</summary>
@@ -48,26 +52,43 @@ internal static class Effects
         figure.AddChild("Rising"),
         Style(picture, color) with
         {
-            Burst = count, Area = new Vector2(0.7f, 0.5f), Heading = 90, Speed = (0.8f, 2.2f), Lifetime = (0.6f, 1), Size = (0.25f, 0.42f),
+            Burst = count,
+            Area = new Vector2(0.7f, 0.5f),
+            Heading = 90,
+            Speed = (0.8f, 2.2f),
+            Lifetime = (0.6f, 1),
+            Size = (0.25f, 0.42f),
         });
 
-    public static void Treasure(SceneObject chest) =>
-        OnCue(chest, Glints(22, speed: 8, Theme.Gold, Theme.Ice, Color.White) with { Heading = (40, 140), Lifetime = (0.6f, 1.1f), Drag = 2.5f });
+    public static void Treasure(SceneObject chest) => OnCue(
+        chest,
+        Glints(22, speed: 8, Theme.Gold, Theme.Ice, Color.White) with { Heading = (40, 140), Lifetime = (0.6f, 1.1f), Drag = 2.5f });
 
     /// <summary>What hangs in an aura, which is drawn at its template's radius.</summary>
     public static ParticleEmitter Fumes(SceneObject aura, string picture, Color color, float size) => OnCue(
         aura,
         Style(picture, color.WithAlpha(0.4f)) with
         {
-            Burst = 6, Rate = 10, Area = new Vector2(AuraBullet.TemplateRadius * 0.85f, 1.2f), Heading = 90, Speed = (0.4f, 1.2f),
-            Lifetime = (0.7f, 1.1f), Size = (size * 0.6f, size), SizeOverLife = Swell,
+            Burst = 6,
+            Rate = 10,
+            Area = new Vector2(AuraBullet.TemplateRadius * 0.85f, 1.2f),
+            Heading = 90,
+            Speed = (0.4f, 1.2f),
+            Lifetime = (0.7f, 1.1f),
+            Size = (size * 0.6f, size),
+            SizeOverLife = Swell,
         });
 
     public static void Exhaust(SceneObject nozzle) => Emitter(
         nozzle,
         Style("fx/puff", Flame, Theme.Gold, Smoke) with
         {
-            Rate = 45, LeavesTrail = true, Lifetime = 0.3f, Size = (0.25f, 0.4f), SizeOverLife = Shrink, Angle = AnyAngle,
+            Rate = 45,
+            LeavesTrail = true,
+            Lifetime = 0.3f,
+            Size = (0.25f, 0.4f),
+            SizeOverLife = Shrink,
+            Angle = AnyAngle,
         });
 
     /// <summary>The chunks of a broken platform, which tumble as soon as the object is shown.</summary>
@@ -111,28 +132,53 @@ internal static class Effects
     private static ParticleEmitter OnCue(SceneObject source, ParticleStyle style) =>
         source.Add(new ParticleEmitter { Style = style, SortingLayer = SortingLayers.Effects, PlaysWhenEnabled = false });
 
-    private static ParticleStyle Style(string picture, params Color[] colors) => new() { Sprites = [Sprite.Load(picture)], Colors = colors };
+    private static ParticleStyle Style(string picture, params Color[] colors) =>
+        new() { Sprites = [Sprite.Load(picture)], Colors = colors };
 
-    private static ParticleStyle Cloud(int count, Vector2 area, float speed, float size, params Color[] colors) => Style("fx/puff", colors) with
+    private static ParticleStyle Cloud(int count, Vector2 area, float speed, float size, params Color[] tints) => Style("fx/puff", tints) with
     {
-        Burst = count, Area = area, Speed = (speed / 2, speed), Drag = 5, Gravity = -1.5f, Lifetime = (0.4f, 0.65f),
-        Size = (size * 0.6f, size), SizeOverLife = Shrink, AlphaOverLife = Opaque, Angle = AnyAngle, Spin = (-90, 90),
+        Burst = count,
+        Area = area,
+        Speed = (speed / 2, speed),
+        Drag = 5,
+        Gravity = -1.5f,
+        Lifetime = (0.4f, 0.65f),
+        Size = (size * 0.6f, size),
+        SizeOverLife = Shrink,
+        AlphaOverLife = Opaque,
+        Angle = AnyAngle,
+        Spin = (-90, 90),
     };
 
     private static ParticleStyle Glints(int count, float speed, params Color[] colors) => Style("fx/spark", colors) with
     {
-        Burst = count, Speed = (speed / 2, speed), Drag = 6, Lifetime = (0.25f, 0.4f), Size = (0.22f, 0.42f), SizeOverLife = Shrink,
+        Burst = count,
+        Speed = (speed / 2, speed),
+        Drag = 6,
+        Lifetime = (0.25f, 0.4f),
+        Size = (0.22f, 0.42f),
+        SizeOverLife = Shrink,
         Spin = (-200, 200),
     };
 
     private static ParticleStyle Shards(int count, Vector2 area, Color color) => Style("fx/shard", color) with
     {
-        Burst = count, Area = area, Heading = (55, 125), Speed = (3, 6), Gravity = 20, Lifetime = (0.4f, 0.55f), Size = (0.14f, 0.3f),
-        Angle = AnyAngle, Spin = (-400, 400),
+        Burst = count,
+        Area = area,
+        Heading = (55, 125),
+        Speed = (3, 6),
+        Gravity = 20,
+        Lifetime = (0.4f, 0.55f),
+        Size = (0.14f, 0.3f),
+        Angle = AnyAngle,
+        Spin = (-400, 400),
     };
 
     private static ParticleStyle Flash(string picture, float size, Color color) => Style(picture, color) with
     {
-        Burst = 1, Lifetime = 0.28f, Size = size, SizeOverLife = Swell,
+        Burst = 1,
+        Lifetime = 0.28f,
+        Size = size,
+        SizeOverLife = Swell,
     };
 }

@@ -5,7 +5,8 @@ namespace Trov.Scenes;
 /// <summary>The hero, and the body and shadow that every figure has.</summary>
 internal static class HeroTemplate
 {
-    private static readonly Vector2[] TargetPoints = [new(0.7f, 0), new(-0.7f, 0), new(0.55f, 0.35f), new(-0.55f, 0.35f), new(0.55f, -0.35f), new(-0.55f, -0.35f)];
+    private static readonly Vector2[] TargetPoints =
+        [new(0.7f, 0), new(-0.7f, 0), new(0.55f, 0.35f), new(-0.55f, 0.35f), new(0.55f, -0.35f), new(-0.55f, -0.35f)];
 
     public static Template<BaseHero> Hero { get; } = new("hero", root =>
     {

@@ -11,7 +11,8 @@ internal static class ItemTemplates
     private const float Depth = -0.1f;
 
     public static IEnumerable<Template> All =>
-        Enum.GetValues<ItemType>().Select(type => new Template<BSGridItem>(NameOf(type), root => Build(root, GameContent.Current.FindItem(type)!)));
+        Enum.GetValues<ItemType>()
+            .Select(type => new Template<BSGridItem>(NameOf(type), root => Build(root, GameContent.Current.FindItem(type)!)));
 
     public static string NameOf(ItemType type) => $"items/{type}";
 
@@ -45,7 +46,8 @@ internal static class ItemTemplates
 
         if (App.IsDeveloperMode)
         {
-            cells.ForEach(cell => picture.AddChild("Aid").Placed(cell.X, cell.Y).Scaled(0.2f).Shows("ui/circle", Order + 2, SortingLayers.Grid));
+            cells.ForEach(cell =>
+                picture.AddChild("Aid").Placed(cell.X, cell.Y).Scaled(0.2f).Shows("ui/circle", Order + 2, SortingLayers.Grid));
         }
 
         return item;

@@ -19,7 +19,8 @@ internal static class Motions
     public static AnimatorController Hero { get; } = new(
         [
             new("Idle", Breathe with { Events = [Wear("hero/hero")] }),
-            new("Attack", new(0.5f, [.. Squash((0, 1), (0.15f, 1.08f), (0.6f, 0.97f), (1, 1)), Key(Channel.TurnZ, (0, 0), (0.15f, -10), (0.8f, 0))])
+            new("Attack", new(0.5f, [
+                .. Squash((0, 1), (0.15f, 1.08f), (0.6f, 0.97f), (1, 1)), Key(Channel.TurnZ, (0, 0), (0.15f, -10), (0.8f, 0))])
             {
                 Loops = true,
                 Events = [Wear("hero/hero-attack"), Wear("hero/hero", 0.65f)],
@@ -29,7 +30,8 @@ internal static class Motions
                 Key(Channel.TurnZ, (0, 0), (0.5f, 12), (1, -6)),
                 new(Shadow, Channel.ScaleX, Curve.Linear((0, 1), (0.08f, 0)))]) { Events = [Wear("hero/hero-jump")] }),
             new("Land", new(0.25f, Squash((0, 0.65f), (0.6f, 1.08f), (1, 1))) { Events = [Wear("hero/hero")] }),
-            new("Down", new(0.5f, [.. Squash((0, 1.2f), (0.5f, 1.05f), (0.7f, 0.8f), (1, 1)), Key(Channel.Y, (0, 0), (0.3f, 0.5f), (0.65f, 0))])
+            new("Down", new(0.5f, [
+                .. Squash((0, 1.2f), (0.5f, 1.05f), (0.7f, 0.8f), (1, 1)), Key(Channel.Y, (0, 0), (0.3f, 0.5f), (0.65f, 0))])
             {
                 Events = [Wear("hero/hero-down")],
             }),
@@ -47,7 +49,8 @@ internal static class Motions
 
     public static AnimatorController Enemy { get; } = new(
         [
-            new("Appear", new(0.25f, Key(Channel.ScaleX, (0, 0), (0.6f, 1.15f), (1, 1)), Key(Channel.ScaleY, (0, 0), (0.6f, 1.15f), (1, 1)))),
+            new("Appear", new(0.25f,
+                Key(Channel.ScaleX, (0, 0), (0.6f, 1.15f), (1, 1)), Key(Channel.ScaleY, (0, 0), (0.6f, 1.15f), (1, 1)))),
             new("Idle", Breathe, Tempo),
             new("Walk", new(0.55f, [
                 .. Squash((0, 0.93f), (0.25f, 1.05f), (0.5f, 0.93f), (0.75f, 1.05f), (1, 0.93f)),
@@ -75,7 +78,8 @@ internal static class Motions
     public static AnimatorController Chest { get; } = new(
         [
             new("Shut", new(1.6f, Key(Channel.TurnZ, (0.6f, 0), (0.7f, 5), (0.8f, -5), (0.9f, 3), (1, 0))) { Loops = true }),
-            new("Open", new(0.45f, Key(Channel.ScaleY, (0, 0.7f), (0.4f, 1.3f), (1, 1)), Key(Channel.ScaleX, (0, 1.25f), (0.4f, 0.95f), (1, 1)))
+            new("Open", new(0.45f,
+                Key(Channel.ScaleY, (0, 0.7f), (0.4f, 1.3f), (1, 1)), Key(Channel.ScaleX, (0, 1.25f), (0.4f, 0.95f), (1, 1)))
             {
                 Events = [Wear("markers/chest-open"), new(0, chest => chest.FindInTree<ParticleEmitter>()?.Play())],
             }),

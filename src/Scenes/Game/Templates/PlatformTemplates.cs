@@ -23,7 +23,8 @@ internal static class PlatformTemplates
     ];
 
     public static IEnumerable<Template> All =>
-        Regions.Select(region => new Template<Platform>($"platforms/{region.Name}", root => Build(root, $"regions/{region.Name}", region.Dust)));
+        Regions.Select(region =>
+            new Template<Platform>($"platforms/{region.Name}", root => Build(root, $"regions/{region.Name}", region.Dust)));
 
     private static Platform Build(SceneObject root, string art, Color dust)
     {
@@ -43,9 +44,11 @@ internal static class PlatformTemplates
         Effects.Treasure(chest.AddChild("Sparkle").Placed(0, 0.8f));
         return root.Add(new Platform
         {
-            _spawnPoints = [.. SpawnPoints.SelectMany(point => (int[])[1, -1], (point, side) => root.AddChild("SpawnPoint").Placed(side * point.X, point.Y))],
+            _spawnPoints = [.. SpawnPoints.SelectMany(point => (int[])[1, -1],
+                (point, side) => root.AddChild("SpawnPoint").Placed(side * point.X, point.Y))],
             enemyDatabase = GameContent.Current.Enemies,
-            crackVisual = [.. Enumerable.Range(1, 3).Select(stage => ground.AddChild("Crack").Hidden().Shows($"{art}/crack-{stage}", GroundOrder + 1).Owner)],
+            crackVisual = [.. Enumerable.Range(1, 3)
+                .Select(stage => ground.AddChild("Crack").Hidden().Shows($"{art}/crack-{stage}", GroundOrder + 1).Owner)],
             brokenMap = Effects.Rubble(root.AddChild("Rubble").Placed(0, -0.6f).Hidden(), art, dust),
             angleUpgradeMarker = Marker(root, "Angel", "markers/angel", Motions.Hover),
             evilUpgradeMarker = Marker(root, "Devil", "markers/devil", Motions.Hover),

@@ -41,7 +41,8 @@ internal static class ShotTemplates
         return new ArcBullet { _bulletSpriteRenderer = picture, enemyLayer = Enemies, arcHeight = 1.6f };
     }
 
-    private static Template<ItemBullet> Projectile(string name, float radius, float turn, Template impact, Func<SpriteRenderer, ItemBullet> make) =>
+    private static Template<ItemBullet> Projectile(
+        string name, float radius, float turn, Template impact, Func<SpriteRenderer, ItemBullet> make) =>
         new($"shots/{name}", root =>
         {
             SceneObject picture = root.AddChild("Picture");
@@ -71,7 +72,8 @@ internal static class ShotTemplates
     private static Template<AuraBullet> Aura<T>(string name, Color color, string particle, float particleSize)
         where T : AuraBullet, new() => new($"shots/{name}", root =>
         {
-            root.AddChild(Motions.Body).Scaled(AuraBullet.TemplateRadius).Shows("fx/aura", -1, SortingLayers.Effects, color.WithAlpha(0.5f));
+            root.AddChild(Motions.Body).Scaled(AuraBullet.TemplateRadius)
+                .Shows("fx/aura", -1, SortingLayers.Effects, color.WithAlpha(0.5f));
             root.Add(new Animator { Controller = Motions.Swirl });
             return root.Add(new T { particleFX = Effects.Fumes(root.AddChild("Fumes"), particle, color, particleSize) });
         });
