@@ -12,6 +12,8 @@ public static class BSShakeUtility
         ShakeTargets.RemoveAll(static each => !each.IsAlive());
         if (!ShakeTargets.Contains(target))
         {
+            // An item that is still gliding home would otherwise be put back halfway when the shake ends.
+            target.KillTweens(complete: true);
             ShakeTargets.Add(target);
             originalLocalPos = target.LocalPosition;
             target.Shake(mod.ShakeDuration, mod.ShakeStrength, mod.ShakeVibrato, mod.ShakeRandomness).Repeated();
