@@ -109,6 +109,7 @@ public sealed partial class GameManager
         if (_currentWorld < _worlds.Length)
         {
             _currentCoins = World.startingCoins;
+            UpdateCoinUI();
             Log.Info("Next World");
         }
         else
