@@ -71,6 +71,8 @@ internal static partial class ContentRules
         at["platformUpgrades"].Expect(pick.platformUpgrades.Count > 0, "at least one card");
         foreach ((UpgradeCard card, Place cardAt) in at["platformUpgrades"].Each(pick.platformUpgrades))
         {
+            // A card may be spelled out here instead of being named from the cards file.
+            CheckCard(card.cardData, cardAt["cardData"]);
             bool isDeal = card.cardData.template is Template<EvilsDeal>;
             cardAt["cardData"].Expect(isDeal ? pick.evilPickUpgrade : pick.anglePickUpgrade, isDeal ? "an angel's card" : "a deal");
         }

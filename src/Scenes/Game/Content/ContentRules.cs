@@ -10,7 +10,7 @@ internal static partial class ContentRules
         CheckEnemies(content.Enemies);
         CheckItems(content);
         CheckGrid(content);
-        CheckCards(content.Cards);
+        content.Cards.ForEach(card => CheckCard(card, new Place(GameContent.CardsFile, card.Name)));
         CheckTalents(content);
         CheckWorlds(content);
     }
@@ -90,19 +90,15 @@ internal static partial class ContentRules
         }
     }
 
-    private static void CheckCards(List<UpgradeCardData> cards)
+    private static void CheckCard(UpgradeCardData card, Place at)
     {
         const string Stats = "a text that names health, damage or crit";
-        foreach (UpgradeCardData card in cards)
+        at["template"].Expect(card.template is Template<BuffCard> or Template<EvilsDeal>, "one of the \"cards/\" templates");
+        if (card.template is Template<EvilsDeal>)
         {
-            var at = new Place(GameContent.CardsFile, card.Name);
-            at["template"].Expect(card.template is Template<BuffCard> or Template<EvilsDeal>, "one of the \"cards/\" templates");
-            if (card.template is Template<EvilsDeal>)
-            {
-                at["description"].Expect(EvilsDeal.StatNamedBy(card.description) is not null, Stats);
-                at["debuffDescription"].Expect(EvilsDeal.StatNamedBy(card.debuffDescription) is not null, Stats);
-                at["debuffIcon"].Expect(card.debuffIcon is not null, "a picture");
-            }
+            at["description"].Expect(EvilsDeal.StatNamedBy(card.description) is not null, Stats);
+            at["debuffDescription"].Expect(EvilsDeal.StatNamedBy(card.debuffDescription) is not null, Stats);
+            at["debuffIcon"].Expect(card.debuffIcon is not null, "a picture");
         }
     }
 
