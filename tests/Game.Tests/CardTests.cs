@@ -1,0 +1,104 @@
+namespace Trov.Game.Tests;
+
+public class CardTests
+{
+    [Theory]
+    [InlineData("damage", 20, "50/100, damage 1.44, crit 0 x1")]
+    [InlineData("crit-chance", 60, "50/100, damage 1, crit 100 x1")]
+    [InlineData("crit-damage", 100, "50/100, damage 1, crit 0 x4")]
+    [InlineData("max-health", 20, "72/144, damage 1, crit 0 x1")]
+    [InlineData("heal", 30, "100/100, damage 1, crit 0 x1")]
+    public void Two_blessings_build_on_each_other_up_to_their_limits(string card, int percent, string expected)
+    {
+        using var game = Offering(Platforms.Blessing(card, percent), Platforms.Blessing(card, percent));
+
+        for (int offer = 0; offer < 2; offer++)
+        {
+            game.RunUntilShown("Offer");
+            Assert.Equal($"+{percent}%", game.Cards[0].Get<BuffCard>().textValue.Text);
+            game.Click(game.Cards[offer]);
+            game.RunUntil(() => !game.IsShown("Offer"));
+        }
+
+        Assert.Equal(expected, Stats(game));
+    }
+
+    [Theory]
+    [InlineData("All Damage", "Max Health", "40/80, damage 1.5, crit 0 x1")]
+    [InlineData("MAX HEALTH", "Crit Damage", "75/150, damage 0.8, crit 0 x1")]
+    [InlineData("CRIT CHANCE", "crit", "50/100, damage 1, crit 30 x1")]
+    public void One_click_takes_both_sides_of_a_deal_even_in_a_Turkish_culture(string raise, string cost, string expected)
+    {
+        using var culture = new TestCulture(new("tr-TR"));
+        using var game = Offering(Platforms.Deal(raise, 50, cost, 20));
+        game.RunUntilShown("Offer");
+        EvilsDeal deal = game.Cards[0].Get<EvilsDeal>();
+        Assert.Equal(("+50%", "-20%"), (deal.val1.Text, deal.val2.Text));
+
+        game.Click(deal.Owner);
+
+        Assert.Equal(expected, Stats(game));
+    }
+
+    [Fact]
+    public void An_offer_stops_the_clock_and_takes_one_choice_however_fast_the_clicks()
+    {
+        using var game = Offering(Platforms.Angel);
+        game.RunUntilShown("Offer");
+        double shown = Time.Now;
+        game.Run(5);
+        Assert.Equal((shown, 1), (Time.Now, game.Manager._currentPlatform));
+
+        Array.ForEach([0, 0, 1], card => game.Click(game.Cards[card]));
+        game.Run(10);
+
+        Assert.Equal(1.2f, DamageBuff.damageMultiplier);
+        Assert.Equal((2, 2 * Platforms.Reward), (game.Manager._currentPlatform, game.Manager._currentCoins));
+        Assert.Empty(game.Cards);
+    }
+
+    [Fact]
+    public void Closing_the_settings_over_an_offer_starts_the_clock_but_does_not_skip_the_offer()
+    {
+        using var game = Offering(Platforms.Angel);
+        game.RunUntilShown("Offer");
+
+        game.Choose("Settings");
+        game.Choose("SettingsPanel/Close");
+        game.Run(10);
+
+        Assert.Equal((1, 1, true), (Time.Scale, game.Manager._currentPlatform, game.IsShown("Offer")));
+    }
+
+    [Theory]
+    [InlineData(Foes.Weakling)]
+    [InlineData(Foes.Killer)]
+    public void Buffs_last_through_the_waves_and_end_with_the_run(EnemyID last)
+    {
+        using var game = TestGame.InBattle(new Scenario { Waves = [[Platforms.Skirmish, Platforms.Angel], [Platforms.With(last)]] });
+        game.RunUntilShown("Offer");
+        game.Click(game.Cards[0]);
+
+        game.RunUntilShown("Summon");
+        game.StartBattle();
+        Assert.Equal(1.2f, DamageBuff.damageMultiplier);
+
+        game.RunUntilShown("Continue");
+        Assert.Equal(1, DamageBuff.damageMultiplier);
+    }
+
+    /// <summary>The hero comes to the offers with half of its health.</summary>
+    private static TestGame Offering(params Func<PlatformConfig>[] offers)
+    {
+        var game = TestGame.InBattle(new Scenario { Waves = [[Platforms.Skirmish, .. offers, Platforms.Stalemate]] });
+        game.Hero.TakeDamage(50);
+        return game;
+    }
+
+    private static string Stats(TestGame game)
+    {
+        (float damage, float chance) = (DamageBuff.damageMultiplier, CritChanceBuff.critChance);
+        return FormattableString.Invariant(
+            $"{game.Manager.healthBar._healthText!.Text}, damage {damage:0.##}, crit {chance} x{CritDamageBuff.critDamageMultiplier}");
+    }
+}

@@ -1,0 +1,194 @@
+namespace Trov.Game.Tests;
+
+public class MenuTests
+{
+    private static readonly Vector2 Left = new(300, 1000);
+    private static readonly Vector2 Right = new(800, 1000);
+
+    [Fact]
+    public void Swipes_and_arrows_move_one_world_and_a_locked_one_cannot_be_started()
+    {
+        using var game = TestGame.InMenu(new Scenario { Profile = [("WorldClearedIndex", 1)] });
+        AssertChosen(1, "START");
+
+        game.Drag(Left, Left + new Vector2(40, 300));
+        AssertChosen(1, "START");
+        game.Drag(Left, Right);
+        AssertChosen(0, "RESTART");
+        game.Drag(Left, Right);
+        game.Click("NextWorld");
+        AssertChosen(1, "START");
+        game.Drag(Right, Left);
+        game.Click("NextWorld");
+        AssertChosen(2, "LOCKED");
+
+        game.Choose("Start");
+        Assert.False(game.IsShown("Bag"));
+
+        void AssertChosen(int world, string caption)
+        {
+            game.Settle();
+            Assert.Equal((world, caption), (game.Manager.worldSelectorUI._currentIndex, game.TextOf("Start")));
+            Assert.Equal(Screen.Width / 2, game.ScreenPointOf(game.Find($"World{world + 1}")).X, tolerance: 1);
+        }
+    }
+
+    [Theory]
+    [InlineData("Settings")]
+    [InlineData("UpgradesTab")]
+    [InlineData("Start")]
+    public void A_drag_over_anything_but_the_selector_does_not_change_the_world(string opener)
+    {
+        using var game = TestGame.InMenu();
+        game.Choose(opener);
+
+        game.Drag(Right, Left);
+
+        Assert.Equal(0, game.Manager.worldSelectorUI._currentIndex);
+    }
+
+    [Fact]
+    public void Replaying_an_old_world_takes_no_progress_away_and_raises_no_marker()
+    {
+        using var game = TestGame.InMenu(new Scenario
+        {
+            Waves = [[Platforms.Skirmish]],
+            Profile = [("WorldClearedIndex", 2), ("PreviousClearedIndex", 2)],
+        });
+        game.Click("PreviousWorld");
+        game.Click("PreviousWorld");
+        game.StartRun();
+        game.StartBattle();
+
+        game.Continue();
+
+        Assert.Equal([(true, 0)], game.FinishedReports);
+        Assert.Equal((2, 1), (game.Options.Storage["WorldClearedIndex"], game.Manager.worldSelectorUI._currentIndex));
+        Assert.False(game.IsShown("New"));
+    }
+
+    [Fact]
+    public void A_first_victory_raises_the_markers_and_each_goes_when_its_tab_is_opened()
+    {
+        using var game = TestGame.InBattle(new Scenario { Waves = [[Platforms.Skirmish]] });
+        MainMenu menu = game.Manager.mainMenu;
+        Assert.Equal([false, false, false, false], Markers());
+
+        game.Continue();
+        Assert.Equal([true, true, true, true], Markers());
+        game.Choose("UpgradesTab");
+        Assert.Equal([false, true, true, true], Markers());
+        game.Choose("CollectionTab");
+        Assert.Equal([false, false, false, true], Markers());
+        game.Choose("EnemiesTab");
+        Assert.Equal([false, false, false, false], Markers());
+
+        List<bool> Markers() =>
+        [
+            menu.metaNotification.IsActive,
+            menu.collectionNotification.IsActive,
+            menu.collectionItemNotification.IsActive,
+            menu.collectionEnemyNotification.IsActive,
+        ];
+    }
+
+    [Fact]
+    public void Rungs_are_bought_in_order_once_each_for_gems_that_the_player_has_and_are_kept()
+    {
+        using var game = TestGame.InMenu(new Scenario { Profile = [("GemCoin", 79)] });
+        game.Choose("UpgradesTab");
+
+        Array.ForEach([1, 0, 1, 2], rung => Buy(game, rung));
+        Assert.Equal(("49", 10, 12.6f), (game.Manager.uiGemText.Text, GameManager.metaDamage, GameManager.metaHealth));
+
+        game.Manager.AddGemCoin(1);
+        using TestGame again = game.Restart();
+        again.Choose("UpgradesTab");
+        Assert.Equal([UpgradeState.Bought, UpgradeState.Bought, UpgradeState.Buyable], Rungs().Select(rung => rung.currentState));
+        Buy(again, 2);
+        Assert.Equal(("0", 20, 12.6f), (again.Manager.uiGemText.Text, GameManager.metaDamage, GameManager.metaHealth));
+    }
+
+    [Fact]
+    public void A_health_rung_gives_the_very_next_hero_real_health()
+    {
+        using var game = TestGame.InMenu(new Scenario { Profile = [("GemCoin", 30), ("BoughtIndex", 1)] });
+        game.Choose("UpgradesTab");
+        Buy(game, 1);
+        game.Choose("BattleTab");
+        game.StartRun();
+        game.StartBattle();
+
+        game.Hero.TakeDamage(1);
+
+        Assert.Equal("112/113", game.Manager.healthBar._healthText!.Text);
+    }
+
+    [Fact]
+    public void A_long_ladder_opens_on_the_rung_that_is_for_sale()
+    {
+        using var game = TestGame.InMenu(new Scenario
+        {
+            Profile = [("BoughtIndex", 20)],
+            Edit = content => content.Ladder.upgrades = [.. Enumerable.Repeat(content.Ladder.upgrades[1], 40)],
+        });
+
+        game.Choose("UpgradesTab");
+        game.Run(1);
+
+        Assert.Equal(game.ScreenPointOf(game.Find("Ladder")).Y, game.ScreenPointOf(Rungs()[20].Owner).Y, tolerance: 1);
+    }
+
+    [Fact]
+    public void The_gem_counter_settles_on_the_balance_when_gems_are_spent_while_others_still_fly()
+    {
+        using var game = TestGame.InMenu(new Scenario { Profile = [("GemCoin", 30), ("BoughtIndex", 1)] });
+        game.Choose("CollectionTab");
+        game.Choose("TalentCard");
+        game.Choose("UpgradesTab");
+
+        Buy(game, 1);
+        game.Run(2);
+
+        Assert.Equal("5", game.Manager.uiGemText.Text);
+    }
+
+    [Fact]
+    public void A_talent_pays_once_for_ever_and_only_when_its_world_is_cleared()
+    {
+        using var game = TestGame.InMenu();
+        CollectEverything(game);
+        Assert.Equal(5 + 8, game.Manager.gemcoin);
+
+        App.Preferences.SetInt("WorldClearedIndex", 1);
+        using TestGame again = game.Restart();
+        CollectEverything(again);
+        Assert.Equal($"{5 + 8 + 50}", again.Manager.uiGemText.Text);
+        Assert.Equal(1, again.Options.Storage["talent_card_collected_Late"]);
+
+        static void CollectEverything(TestGame game)
+        {
+            foreach (string tab in (string[])["CollectionTab", "EnemiesTab", "ItemsTab"])
+            {
+                game.Choose(tab);
+                foreach (SceneObject card in game.FindAll("TalentCard").ToList())
+                {
+                    game.Click(card);
+                    game.Click(card);
+                }
+
+                game.Run(3);
+            }
+        }
+    }
+
+    private static List<UpgradeItemUI> Rungs() => TestGame.All<UpgradeItemUI>();
+
+    /// <summary>With a double click.</summary>
+    private static void Buy(TestGame game, int rung)
+    {
+        game.Click(Rungs()[rung].buyButton.Owner);
+        game.Click(Rungs()[rung].buyButton.Owner);
+        game.Run(1);
+    }
+}

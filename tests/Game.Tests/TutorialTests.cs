@@ -1,0 +1,156 @@
+using Trov.Playtest;
+
+namespace Trov.Game.Tests;
+
+public class TutorialTests
+{
+    private static readonly Scenario Lesson = new()
+    {
+        IsNewPlayer = true,
+        Coins = 60,
+        Summons = [[SwordCard, AxeCard, SwordCard]],
+        Waves = [[Platforms.Skirmish]],
+    };
+
+    [Fact]
+    public void Doing_what_the_hands_show_leads_through_the_bag_into_battle_and_on_to_the_free_rung()
+    {
+        using var game = TestGame.InBag(Lesson);
+        Assert.Equal((0, false), (game.Row.Count, game.IsShown("Settings")));
+
+        ClickUnderHand(game, "ButtonHand", "Tap");
+        DragAlongHand(game, "Place your");
+        DragAlongHand(game, "Place your");
+        DragAlongHand(game, "Merge");
+        Assert.Equal([1, 0], game.Grid.Items.Select(item => item.State.Level));
+        ClickUnderHand(game, "ButtonHand", "Battle!");
+        Assert.True(game.Manager._isBattleStarted);
+        AssertNoHints(game);
+
+        game.Continue();
+        Assert.True(game.IsShown("Settings"));
+        ClickUnderHand(game, "MenuHand");
+        ClickUnderHand(game, "MenuHand");
+        Assert.Equal((1, false), (game.Options.Storage["BoughtIndex"], game.IsShown("MenuHand")));
+    }
+
+    [Fact]
+    public void Only_the_move_that_is_asked_for_works_even_before_its_hand_appears()
+    {
+        using var game = TestGame.InBag(Lesson);
+        game.Click("Summon");
+        game.Choose("Summon");
+        List<BSGridItem> cards = game.Row;
+        Assert.Equal(40, game.Manager._currentCoins);
+
+        game.Place(cards[0], 2, 1);
+        game.Place(cards[2], 3, 1);
+        game.Hold(cards[0], cards[2].Owner.Position);
+        game.LetGo();
+        game.Settle();
+        Assert.Equal(cards, game.Row);
+
+        game.Fling(cards[0], 3, 1);
+        game.Fling(cards[2], 3, 1);
+        game.Fling(cards[0], 4, 1);
+        game.Click(game.Manager.battleButton.Owner);
+        game.Settle();
+        game.AssertRestsOn(cards[0], 3, 1);
+        Assert.Equal(cards[1..], game.Row);
+
+        game.Fling(cards[1], 2, 3);
+        game.Run(0.3f);
+        game.Fling(cards[2], 3, 1);
+        game.Run(2);
+        Assert.Equal((1, true), (cards[0].State.Level, game.Manager.battleButton.Interactable));
+        Assert.DoesNotContain(["GlidingHand", "FTUEHandLine", "TargetMarker"], game.IsShown);
+    }
+
+    [Fact]
+    public void A_third_card_that_cannot_merge_ends_the_lesson_with_the_whole_bag_usable()
+    {
+        using var game = TestGame.InBag(Lesson with { Summons = [[SwordCard, AxeCard, ScrewdriverCard]] });
+        game.Choose("Summon");
+        game.Place(game.Row[0], 3, 1);
+        game.Place(game.Row[0], 2, 3);
+        game.Place(game.Row[0], 3, 1);
+
+        game.Place(game.Row[0], 4, 1);
+
+        Assert.Equal((3, true, false), (game.Grid.Items.Count, game.Manager.battleButton.Interactable, game.IsShown("TargetMarker")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lesson_that_is_left_halfway_starts_over(bool byQuitting)
+    {
+        using var first = TestGame.InBag(Lesson);
+        first.Choose("Summon");
+        first.Fling(first.Row[0], 3, 1);
+
+        using TestGame game = byQuitting ? first.Restart() : first;
+        game.Manager.MainMenuButton();
+        game.Run(2);
+        AssertNoHints(game);
+        Assert.Equal(byQuitting, game.IsShown("Intro"));
+        game.StartRun();
+
+        ClickUnderHand(game, "ButtonHand", "Tap");
+        DragAlongHand(game, "Place your");
+        game.AssertRestsOn(game.Grid.Items.Single(), 3, 1);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void No_flurry_of_drags_and_clicks_strands_a_new_player(int seed)
+    {
+        using var game = TestGame.InBag(Lesson);
+        var random = new Random(seed);
+        for (int move = 0; move < 300 && game.Manager.IsFirstTimeUser(); move++)
+        {
+            BSGridItem[] items = [.. game.Row, .. game.Grid.Items];
+            if (items.Length == 0 || random.Next(10) == 0)
+            {
+                game.Click(random.Next(2) == 0 ? game.Manager.summonButton.Owner : game.Manager.battleButton.Owner);
+                continue;
+            }
+
+            game.Hold(items[random.Next(items.Length)], game.PositionOf(random.Next(2, 4), random.Next(-3, 4)));
+            game.Send(random.Next(5) == 0 ? InputEvent.Cancel : InputEvent.Release(Input.PointerPosition));
+            game.Run(random.Next(3) * 0.2f);
+        }
+
+        new Player(game).PlayUntil(() => !game.Manager.IsFirstTimeUser(), limitMinutes: 1);
+
+        game.Settle();
+        AssertNoHints(game);
+    }
+
+    private static void AssertNoHints(TestGame game) =>
+        Assert.DoesNotContain(["Hint", "ButtonHand", "GlidingHand", "FTUEHandLine", "TargetMarker"], game.IsShown);
+
+    private static void ClickUnderHand(TestGame game, string hand, string? hint = null)
+    {
+        if (hint is not null)
+        {
+            Assert.Contains(hint, game.TextOf("Hint"));
+        }
+
+        SceneObject glove = game.Find(hand).FindInTree<Image>()!.Owner;
+        game.Click(glove.FindInParents<Canvas>()!.WorldToScreen(glove.Position));
+        game.Settle();
+    }
+
+    /// <summary>Drags from one end of the hand's line to the other.</summary>
+    private static void DragAlongHand(TestGame game, string hint)
+    {
+        game.Run(1.5f);
+        Assert.Contains(hint, game.TextOf("Hint"));
+        LineRenderer line = game.Find("FTUEHandLine").Get<LineRenderer>();
+        game.Drag(TestGame.OnScreen(line.Start), TestGame.OnScreen(line.End));
+        game.Settle();
+    }
+}
