@@ -176,6 +176,7 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
         }
         while (Input.IsPointerHeld);
 
+        Log.Info($"[TUTORIAL] Showing move {ftueCounter}");
         SpawnAndMoveFtueHandWorld(card.Position + target.FromOffset, cell.Position + target.ToOffset);
         if (ftueCounter == Merge)
         {
