@@ -31,7 +31,8 @@ public sealed class CampaignRun
     public static CampaignRun Play(int seed, bool careless = false)
     {
         // Every error line contains the empty text, so all are counted and none ends the run.
-        using var host = new HeadlessHost(PackfallApp.Definition, new HeadlessOptions { App = new() { Seed = seed }, ExpectedErrors = [""] });
+        var options = new HeadlessOptions { App = new() { Seed = seed }, ExpectedErrors = [""] };
+        using var host = new HeadlessHost(PackfallApp.Definition, options);
         var run = new CampaignRun(new Player(host) { IsCareless = careless });
         try
         {
@@ -83,6 +84,7 @@ public sealed class CampaignRun
         int power = (int)grid.Items.Sum(item => item.Owner.Get<QVItem>().CurrentLevelData!.itemPower);
         int filled = grid.Items.Sum(item => item.Config.Offsets.Count);
         int open = grid.Cells.Count(cell => !cell.IsLocked);
+        int platforms = Game.World.waves[Game._currentWave].platforms.Count;
         float lowestHealth = 1;
         List<double> platformSeconds = [];
         while (IsFighting())
@@ -101,7 +103,7 @@ public sealed class CampaignRun
             platformSeconds.Add(Time.Now - start);
         }
 
-        return new WaveRecord(power, filled, open, lowestHealth, platformSeconds);
+        return new WaveRecord(power, filled, open, lowestHealth, [.. platformSeconds.Take(platforms)]);
 
         bool IsFighting() => _player.Situation is Situation.Battle or Situation.Offer;
     }

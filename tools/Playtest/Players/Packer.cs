@@ -16,7 +16,8 @@ public static class Packer
         PlacesFor(shape, free).Select(place => (Vector2Int?)place).MaxBy(place => Cover(shape, place!.Value).Sum(score));
 
     /// <summary>Scores a cell by the walls and items around it, which keeps the free space in one piece.</summary>
-    public static Func<Vector2Int, float> Tightness(HashSet<Vector2Int> empty) => cell => Cover(Sides, cell).Count(side => !empty.Contains(side));
+    public static Func<Vector2Int, float> Tightness(HashSet<Vector2Int> empty) =>
+        cell => Cover(Sides, cell).Count(side => !empty.Contains(side));
 
     /// <summary>Scores a locked cell by the open ones around it, which grows the bag as a block.</summary>
     public static Func<Vector2Int, float> Roundness(HashSet<Vector2Int> open) => cell => Cover(Sides, cell).Count(open.Contains);
@@ -43,7 +44,8 @@ public static class Packer
             if (depth == order.Length)
             {
                 best = reachable;
-                moves = [.. order.Where(each => places[each] is { } place && place != pieces[each].Place).Select(each => (each, places[each]!.Value))];
+                IEnumerable<int> moved = order.Where(each => places[each] is { } place && place != pieces[each].Place);
+                moves = [.. moved.Select(each => (each, places[each]!.Value))];
                 return;
             }
 

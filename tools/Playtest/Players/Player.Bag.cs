@@ -51,7 +51,8 @@ public sealed partial class Player
         List<BSGridItem> items = [.. Row, .. Grid.Items];
         foreach (BSGridItem item in items.Where(each => each.State.Level + 1 < each.Config.LevelSprites.Count))
         {
-            BSGridItem? partner = items.FindLast(other => other != item && other.Config == item.Config && other.State.Level == item.State.Level);
+            BSGridItem? partner =
+                items.FindLast(other => other != item && other.Config == item.Config && other.State.Level == item.State.Level);
 
             // The tutorial wants its cards on the grid before any of them merge.
             if (partner is not null && (partner.State.IsOnGrid || !Game.IsFirstTimeUser()) && TryCarry(item, partner.Owner.Position))
