@@ -9,6 +9,7 @@ public class RotationTests : ShopTest
     [InlineData(1, null, "free,")]
     [InlineData(3, "c,a,", "c,a,")]
     [InlineData(2, "c,withdrawn,", "free,a,")]
+    [InlineData(2, "c,cardless,", "free,a,")]
     public void The_pick_is_the_stored_one_or_else_a_free_offer_and_the_first_others(int count, string? stored, string pick)
     {
         if (stored is not null)
@@ -16,7 +17,8 @@ public class RotationTests : ShopTest
             Machine.Storage["Deals_CachedOffers"] = stored;
         }
 
-        using HeadlessHost host = Open(Rotating(count, 60, Offer("a", IAP), Offer("b", IAP), Offer("free"), Offer("c", IAP)));
+        ShopOfferConfig cardless = Offer("cardless", IAP, offer => (offer.HideInShop, offer.PrefabName) = (true, ""));
+        using HeadlessHost host = Open(Rotating(count, 60, Offer("a", IAP), Offer("b", IAP), Offer("free"), Offer("c", IAP), cardless));
 
         Assert.Equal(pick, string.Concat(Cards.Select(id => id + ",")));
         Assert.Equal(pick, App.Preferences.GetString("Deals_CachedOffers"));

@@ -76,7 +76,10 @@ public partial class ShopSectionUI
     private List<ShopOfferConfig> CurrentPick(ShopPageSectionConfig config, List<ShopOfferConfig> candidates)
     {
         string[] ids = config.CachedOffers.Split(IdTerminator)[..^1];
-        var pick = ids.Select(id => config.AllOffers.Find(offer => offer.GetStoreID() == id)).OfType<ShopOfferConfig>().ToList();
+
+        // A picked offer keeps its place after it is hidden, unless it no longer names a card to measure that place by.
+        List<ShopOfferConfig> known = config.AllOffers.FindAll(offer => offer.PrefabName.Length > 0);
+        List<ShopOfferConfig> pick = [.. ids.Select(id => known.Find(offer => offer.GetStoreID() == id)).OfType<ShopOfferConfig>()];
         if (ids.Length == 0 || pick.Count < ids.Length)
         {
             pick = GetNRandomOffer(candidates, config.MaxItemPerRotation);
