@@ -11,7 +11,7 @@ public class SceneSingleton<T> : Component
     where T : SceneSingleton<T>, new()
 {
     private static readonly AppLocal<T?> _instance = new();
-    private static readonly AppLocal<(bool Awakened, bool Started, bool Destroyed)> Stages = new();
+    private static readonly AppLocal<(bool Awakened, bool Started, bool Destroyed)> _stages = new();
 
     /// <summary>Writes this component's life cycle to the log.</summary>
     public bool PrintTrace;
@@ -20,11 +20,11 @@ public class SceneSingleton<T> : Component
     public static T? Instance =>
         _instance.Value.IfAlive() ?? (IsDestroyed ? null : _instance.Value = FindExistingInstance() ?? CreateNewInstance());
 
-    public static bool IsAwakened => Stages.Value.Awakened;
+    public static bool IsAwakened => _stages.Value.Awakened;
 
-    public static bool IsStarted => Stages.Value.Started;
+    public static bool IsStarted => _stages.Value.Started;
 
-    public static bool IsDestroyed => Stages.Value.Destroyed;
+    public static bool IsDestroyed => _stages.Value.Destroyed;
 
     private bool IsTheInstance => _instance.Value == this;
 
@@ -56,7 +56,7 @@ public class SceneSingleton<T> : Component
         {
             PrintStage("Creation");
             SingletonAwakened();
-            Stages.Value.Awakened = true;
+            _stages.Value.Awakened = true;
         }
     }
 
@@ -67,7 +67,7 @@ public class SceneSingleton<T> : Component
         {
             PrintStage("First frame");
             SingletonStarted();
-            Stages.Value.Started = true;
+            _stages.Value.Started = true;
         }
     }
 
@@ -75,7 +75,7 @@ public class SceneSingleton<T> : Component
     {
         if (IsTheInstance)
         {
-            Stages.Value.Destroyed = true;
+            _stages.Value.Destroyed = true;
             PrintStage("Destruction");
             SingletonDestroyed();
         }

@@ -29,8 +29,8 @@ public class MathTests
         var hsb = new HSBColor(new Color(r, g, b, 0.5f));
         Color back = hsb.ToColor();
 
-        Near.Equal(new(degrees / 360, saturation, brightness), new(hsb.h, hsb.s, hsb.b));
-        Near.Equal(new(r, g, b), new(back.R, back.G, back.B));
+        Near.Equal(new Vector3(degrees / 360, saturation, brightness), new(hsb.h, hsb.s, hsb.b));
+        Near.Equal(new Vector3(r, g, b), new(back.R, back.G, back.B));
         Assert.Equal(0.5f, back.A);
     }
 
@@ -45,7 +45,7 @@ public class MathTests
 
         foreach (HSBColor half in new[] { HSBColor.Lerp(colour, other, 0.5f), HSBColor.Lerp(other, colour, 0.5f) })
         {
-            Near.Equal(new(hue, saturation, (b + 1) / 2), new(half.h, half.s, half.b));
+            Near.Equal(new Vector3(hue, saturation, (b + 1) / 2), new(half.h, half.s, half.b));
         }
     }
 }

@@ -9,8 +9,8 @@ internal static class ShopCards
 
     public static readonly Vector2 TileSize = new((ShopSections.Width - 2 * ShopSections.Gap) / 3, 450);
 
-    private static readonly AnimatorController Sunburst = Spin(seconds: 24);
-    private static readonly AnimatorController Spinner = Spin(seconds: 1.2f);
+    private static readonly AnimatorController Sunburst = Spin.Every(seconds: 24);
+    private static readonly AnimatorController Spinner = Spin.Every(seconds: 1.2f);
 
     public static Template<ShopOfferUI>[] All { get; } =
     [
@@ -23,14 +23,14 @@ internal static class ShopCards
     private static ShopOfferUI Tile(SceneObject root)
     {
         ShopOfferUI card = root.Sized(TileSize.X, TileSize.Y).Add(new ShopOfferUI { ThemeBG = root.Picture("ui/tile") });
-        card.OfferIcon = AddShowpiece(root.AddChild("Showpiece").At(0, 58, 290, 290), iconSize: 180);
-        card.OfferNameText = root.AddChild("Name").At(Anchor.Top, 0, -52, 274, 52).Text("", 38);
+        card.OfferIcon = AddShowpiece(root.AddChild("Showpiece").At(0, 60, 290, 290), iconSize: 168);
+        card.OfferNameText = root.AddChild("Name").At(Anchor.Top, 0, -56, 264, 52).Text("", 38);
         card.RewardText = root.AddChild("Amount").At(0, -50, 270, 70).Text("", 58);
         AddBuyButton(card, root.AddChild("Buy").At(Anchor.Bottom, 0, 80, 274, 112), fontSize: 42);
 
-        card.SaleTag = root.AddChild("Sale").At(Anchor.TopRight, -52, -134, 116, 116);
-        card.SaleText = Seal(card.SaleTag, fontSize: 32);
-        card.OfferBadge = root.AddChild("Badge").At(Anchor.Top, 0, -2, 220, 50);
+        card.SaleTag = root.AddChild("Sale").At(Anchor.TopRight, -56, -140, 104, 104);
+        card.SaleText = Seal(card.SaleTag, fontSize: 29);
+        card.OfferBadge = root.AddChild("Badge").At(Anchor.Top, 0, 2, 220, 50);
         card.OfferBadge.Picture("ui/tile", Theme.Red).BorderScale = 0.6f;
         card.OfferBadgeText = card.OfferBadge.AddChild("Text").Fill(14, 0, 14, 4).Text("", 28);
         return card;
@@ -58,7 +58,7 @@ internal static class ShopCards
     private static ShopOfferUI Bundle(SceneObject root)
     {
         Image background = root.Sized(ShopSections.Width, 440).Picture("ui/tile");
-        Image icon = AddShowpiece(root.AddChild("Showpiece").At(Anchor.Left, 215, 14, 390, 390), iconSize: 300);
+        Image icon = AddShowpiece(root.AddChild("Showpiece").At(Anchor.Left, 225, 30, 370, 370), iconSize: 280);
         SceneObject original = root.AddChild("OriginalPrice").At(Anchor.BottomRight, -455, 84, 170, 56);
         ShopBundleUI card = root.Add(new ShopBundleUI
         {
@@ -99,14 +99,14 @@ internal static class ShopCards
     /// <summary>The face holds the parts of every purchase method; the card switches on those of its own.</summary>
     private static void AddBuyButton(ShopOfferUI card, SceneObject button, float fontSize)
     {
-        card.BuyButton = button.Button("green").Bind(card.OnBuyButtonClicked);
-        SceneObject face = button.AddChild("Face").Fill(20, 6, 20, 22);
+        card.BuyButton = button.Button("green").Bind(() => card.OnBuyButtonClicked(free: false));
+        SceneObject face = button.AddChild("Face").Fill(28, 6, 28, 22);
         card.PriceText = face.AddChild("Price").Fill().Text("", fontSize);
-        card.CurrencyIcon = face.AddChild("Currency").At(Anchor.Left, 36, 0, 58, 58).Add<Image>();
+        card.CurrencyIcon = face.AddChild("Currency").At(Anchor.Left, 30, 0, 58, 58).Add<Image>();
 
         card.AdIcon = face.AddChild("Watch").Fill();
-        card.AdIcon.AddChild("Icon").At(Anchor.Left, 38, 0, 66, 66).Picture("icons/video");
-        card.AdIcon.AddChild("Text").Fill(left: 72).Text("Watch", fontSize);
+        card.AdIcon.AddChild("Icon").At(Anchor.Left, 32, 0, 62, 62).Picture("icons/video");
+        card.AdIcon.AddChild("Text").Fill(left: 70).Text("Watch", fontSize);
 
         card.AdPending = face.AddChild("Loading").Sized(62, 62);
         card.AdPending.Picture("icons/restore");
@@ -119,11 +119,5 @@ internal static class ShopCards
         seal.Angle = 10;
         float rim = seal.Rect.Size.X * 0.14f;
         return seal.AddChild("Text").Fill(rim, rim, rim, rim).Text("", fontSize, wraps: true);
-    }
-
-    private static AnimatorController Spin(float seconds)
-    {
-        var turn = new AnimationClip(seconds, new Track("", Channel.TurnZ, Curve.Linear((0, 0), (1, -360)))) { Loops = true };
-        return new AnimatorController([new AnimatorState("Spin", turn)], []);
     }
 }

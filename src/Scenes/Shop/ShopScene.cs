@@ -15,10 +15,10 @@ public static class ShopScene
     {
         assets.AddFile<ShopConfigContainer>("data/shop.json");
         assets.Defer<Template<ShopUI>>(() => assets.AddTemplates(ShopScreen.Screen));
-        AddFolder<ShopPageUI>(assets, ShopCatalog.PagesFolder, () => [ShopScreen.Page]);
-        AddFolder(assets, ShopCatalog.SectionsFolder, () => ShopSections.All);
-        AddFolder(assets, ShopCatalog.OffersFolder, () => ShopCards.All);
-        assets.Defer<Sprite>(() => Array.ForEach(Icons, icon => assets.Add($"{ShopCatalog.IconsFolder}/{icon}", Sprite.Load(icon))));
+        AddFolder<ShopPageUI>(assets, ShopController.PagesFolder, () => [ShopScreen.Page]);
+        AddFolder(assets, ShopController.SectionsFolder, () => ShopSections.All);
+        AddFolder(assets, ShopController.OffersFolder, () => ShopCards.All);
+        assets.Defer<Sprite>(() => Array.ForEach(Icons, icon => assets.Add($"{ShopController.IconsFolder}/{icon}", Sprite.Load(icon))));
     }
 
     public static void Build(SceneObject scene)
@@ -36,9 +36,12 @@ public static class ShopScene
 
         SceneObject demo = scene.AddChild("Demo").Overlay(order: 2);
         demo.Add<Demo>();
-        SceneObject keys = demo.AddChild("Keys").At(Anchor.Bottom, 0, 45, 1080, 90);
-        keys.Cover(Theme.Ink);
-        keys.Text("<color=#ffd23f>Space</color> opens the shop, <color=#ffd23f>A</color> closes it", 42);
+        SceneObject help = demo.AddChild("Help").At(Anchor.Bottom, 0, 68, 1080, 136);
+        help.Cover(Theme.Ink);
+        help.AddChild("Keys").At(0, 24, 1000, 56)
+            .Text("<color=#ffd23f>Space</color> opens the shop, <color=#ffd23f>A</color> closes it", 42);
+        help.AddChild("Note").At(0, -32, 1000, 44)
+            .Text("A sample without a store or wallet: only Daily Deals pay out", 30, Theme.Lilac);
     }
 
     private static void AddFolder<T>(AssetCatalog assets, string folder, Func<Template<T>[]> templates)

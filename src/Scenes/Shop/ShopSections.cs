@@ -23,7 +23,7 @@ internal static class ShopSections
     public static Label Timer(this SceneObject element)
     {
         element.Picture("ui/pill", Theme.Ink);
-        element.AddChild("Clock").At(Anchor.Left, 0, 2, 76, 76).Picture("icons/clock");
+        element.AddChild("Clock").At(Anchor.Left, -2, 2, 70, 70).Picture("icons/clock");
         return element.Text("", 38, Theme.Gold);
     }
 

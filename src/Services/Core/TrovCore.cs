@@ -9,7 +9,7 @@ namespace Trov.Core;
 /// </summary>
 public sealed partial class TrovCore : Component
 {
-    private static readonly AppLocal<TrovCore?> InstanceSlot = new();
+    private static readonly AppLocal<TrovCore?> _instance = new();
 
     private readonly List<IManager> _activeManagers = [];
     private TrovAppConfiguration _appConfiguration = new();
@@ -20,9 +20,9 @@ public sealed partial class TrovCore : Component
     private IRemoteConfigManager _remoteConfigManager = null!;
     private IIAPManager _iapManager = null!;
 
-    public static bool Exists => InstanceSlot.Value.IsAlive();
+    public static bool Exists => _instance.Value.IsAlive();
 
-    public static TrovCore Instance => InstanceSlot.Value ?? throw new InvalidOperationException("No scene has added the services root.");
+    public static TrovCore Instance => _instance.Value ?? throw new InvalidOperationException("No scene has added the services root.");
 
     public static TrovAppConfiguration Configuration => Instance._appConfiguration;
 
@@ -48,7 +48,7 @@ public sealed partial class TrovCore : Component
             return;
         }
 
-        InstanceSlot.Value = this;
+        _instance.Value = this;
         Owner.KeepAcrossScenes();
         Dispatcher.CreateIfAbsent();
         StartUp();

@@ -4,40 +4,36 @@ using Trov.Common.Interfaces;
 namespace Trov.Systems.Shop;
 
 /// <summary>The offers, templates and icons of this launch by name, and the remote configuration's say in them.</summary>
-public sealed class ShopCatalog
+internal sealed class ShopCatalog
 {
-    public const string PagesFolder = "PagePrefabs";
-    public const string SectionsFolder = "PageSectionPrefabs";
-    public const string OffersFolder = "OfferPrefabs";
-    public const string IconsFolder = "IconSprites";
-
     private readonly IRemoteConfigManager _remote;
 
-    internal ShopCatalog(IRemoteConfigManager remote)
+    public ShopCatalog(IRemoteConfigManager remote)
     {
         _remote = remote;
         BlacklistedProductIDs = remote.GetString("BlacklistedIAPProducts", "") is { Length: > 0 } ids ? ids.Split(';') : [];
     }
 
-    /// <summary>The ids of offers that are never available.</summary>
     public IReadOnlyList<string> BlacklistedProductIDs { get; }
 
-    /// <summary>Of several offers with one id, it holds the first.</summary>
     public IReadOnlyDictionary<string, ShopOfferConfig> OfferMap { get; private set; } = new Dictionary<string, ShopOfferConfig>();
 
-    public IReadOnlyDictionary<string, Template<ShopPageUI>> ShopPageTemplateMap { get; } = Templates<ShopPageUI>(PagesFolder);
+    public IReadOnlyDictionary<string, Template<ShopPageUI>> ShopPageTemplateMap { get; } =
+        Templates<ShopPageUI>(ShopController.PagesFolder);
 
-    public IReadOnlyDictionary<string, Template<ShopSectionUI>> ShopSectionTemplateMap { get; } = Templates<ShopSectionUI>(SectionsFolder);
+    public IReadOnlyDictionary<string, Template<ShopSectionUI>> ShopSectionTemplateMap { get; } =
+        Templates<ShopSectionUI>(ShopController.SectionsFolder);
 
-    public IReadOnlyDictionary<string, Template<ShopOfferUI>> ShopOfferTemplateMap { get; } = Templates<ShopOfferUI>(OffersFolder);
+    public IReadOnlyDictionary<string, Template<ShopOfferUI>> ShopOfferTemplateMap { get; } =
+        Templates<ShopOfferUI>(ShopController.OffersFolder);
 
     public IReadOnlyDictionary<string, Sprite> ShopIconMap { get; } =
-        ByName(App.Assets.LoadAll<Sprite>(IconsFolder), icon => Path.GetFileNameWithoutExtension(icon.File));
+        ByName(App.Assets.LoadAll<Sprite>(ShopController.IconsFolder), icon => Path.GetFileNameWithoutExtension(icon.File));
 
-    internal void MapOffers(ShopConfig config) => OfferMap = ByName(config.Offers(), offer => offer.OfferID);
+    public void MapOffers(ShopConfig config) => OfferMap = ByName(config.Offers(), offer => offer.OfferID);
 
     /// <summary>The shop that the remote configuration describes, if it describes one that can be built.</summary>
-    internal ShopConfig? FindRemoteShop() => _remote.GetString("ShopConfigValues", "") is { Length: > 0 } json ? ReadRemote(json) : null;
+    public ShopConfig? FindRemoteShop() => _remote.GetString("ShopConfigValues", "") is { Length: > 0 } json ? ReadRemote(json) : null;
 
     private static Dictionary<string, Template<T>> Templates<T>(string folder)
         where T : Component => ByName(App.Assets.LoadAll<Template<T>>(folder), template => template.Name);

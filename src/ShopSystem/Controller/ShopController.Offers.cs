@@ -2,7 +2,7 @@ namespace Trov.Systems.Shop;
 
 public sealed partial class ShopController
 {
-    public static ShopOfferConfig? GetOffer(string offerID) => Catalog.OfferMap.GetValueOrDefault(offerID);
+    public static ShopOfferConfig? GetOffer(string offerID) => OfferMap.GetValueOrDefault(offerID);
 
     public static List<Transaction> GetAllTransactions() => Data.GetAllTransactions();
 
@@ -10,7 +10,7 @@ public sealed partial class ShopController
     public static bool IsOfferAvailable(ShopOfferConfig offer) =>
         !(offer.IsLimited && DoesAccountContainsOffer(offer))
         && GetAvailableItems(offer).Count > 0
-        && !Catalog.BlacklistedProductIDs.Contains(offer.OfferID)
+        && !BlacklistedProductIDs.Contains(offer.OfferID)
         && offer.PrerequisiteOffers.TrueForAll(IsObtainedOrOver)
         && !(offer.HasTimeLimit && offer.IsLimitedTimeFinished(startCountdown: true));
 

@@ -88,7 +88,7 @@ public sealed partial class ShopController
     {
         Log.Info($"[TROV][IAP] Trying to restore purchase {info.ProductID}");
         ShopOfferConfig? offer =
-            GetOffer(info.ProductID) ?? Catalog.OfferMap.Values.FirstOrDefault(each => each.GetStoreID() == info.ProductID);
+            GetOffer(info.ProductID) ?? OfferMap.Values.FirstOrDefault(each => each.GetStoreID() == info.ProductID);
         if (offer is null)
         {
             return;

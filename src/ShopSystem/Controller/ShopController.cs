@@ -8,29 +8,22 @@ namespace Trov.Systems.Shop;
 /// </summary>
 public sealed partial class ShopController : Component
 {
-    private static readonly AppLocal<ShopController?> InstanceSlot = new();
-
-    /// <summary>It outlives the component, because the store may answer after the shop's scene is gone.</summary>
-    private static readonly AppLocal<ShopCatalog?> CatalogSlot = new();
-
-    private static readonly AppLocal<ShopData> DataSlot = new(() => new ShopData());
+    private static readonly AppLocal<ShopController?> instance = new();
+    private static readonly AppLocal<ShopData> data = new(() => new ShopData());
 
     public required Image bgrImage;
     public required ShopConfigContainer shopConfigContainer;
 
-    public static bool Initialized => CatalogSlot.Value is not null;
+    public static bool Initialized => _catalog.Value is not null;
 
-    /// <summary>What the shop knows. Whoever asks first initializes it.</summary>
-    public static ShopCatalog Catalog => CatalogSlot.Value ?? Initialize();
-
-    private static ShopController? Instance => InstanceSlot.Value.IfAlive();
+    private static ShopController? Instance => instance.Value.IfAlive();
 
     private static ShopData Data
     {
         get
         {
             EnsureInitialized();
-            return DataSlot.Value;
+            return data.Value;
         }
     }
 
@@ -42,7 +35,7 @@ public sealed partial class ShopController : Component
     {
     }
 
-    protected override void OnCreated() => InstanceSlot.Value = this;
+    protected override void OnCreated() => instance.Value = this;
 
     protected override void OnFirstFrame() => StartRoutine(InitializeNextFrame());
 
@@ -57,8 +50,8 @@ public sealed partial class ShopController : Component
     private static ShopCatalog Initialize()
     {
         ShopController controller = Instance ?? throw new InvalidOperationException("No scene has added the shop controller.");
-        DataSlot.Value.Load();
-        ShopCatalog catalog = CatalogSlot.Value = new ShopCatalog(TrovCore.RemoteConfigManager);
+        data.Value.Load();
+        ShopCatalog catalog = _catalog.Value = new ShopCatalog(TrovCore.RemoteConfigManager);
         ShopConfigContainer container = controller.shopConfigContainer;
         container.config = catalog.FindRemoteShop() ?? container.config;
         controller.InitiateOffers();

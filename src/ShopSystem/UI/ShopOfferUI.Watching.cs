@@ -42,6 +42,7 @@ public partial class ShopOfferUI
     {
         AdIcon?.SetActive(available);
         AdPending?.SetActive(!available);
+        AdPending?.Rotation = Quaternion.Identity;
         BuyButton?.Interactable = available;
     }
 

@@ -58,7 +58,8 @@ public partial class ShopOfferUI : Component
         }
     }
 
-    public void OnBuyButtonClicked()
+    /// <summary>The offer itself says how it is obtained, so <paramref name="free"/> changes nothing.</summary>
+    public void OnBuyButtonClicked(bool free)
     {
         if (Config is not null)
         {
@@ -82,7 +83,7 @@ public partial class ShopOfferUI : Component
     }
 
     private static void ShowIcon(Image? image, string? name) =>
-        ShowSprite(image, string.IsNullOrEmpty(name) || image is null ? null : ShopController.Catalog.ShopIconMap[name]);
+        ShowSprite(image, string.IsNullOrEmpty(name) || image is null ? null : ShopController.ShopIconMap[name]);
 
     private static void ShowSprite(Image? image, Sprite? sprite)
     {

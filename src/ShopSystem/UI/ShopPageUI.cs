@@ -61,7 +61,7 @@ public class ShopPageUI : Component
 
     protected virtual ShopSectionUI BuildSection(ShopPageSectionConfig sectionConfig)
     {
-        ShopSectionUI section = ShopController.Catalog.ShopSectionTemplateMap[sectionConfig.PrefabName].Spawn(SectionContainer);
+        ShopSectionUI section = ShopController.ShopSectionTemplateMap[sectionConfig.PrefabName].Spawn(SectionContainer);
         section.Setup(sectionConfig);
         return section;
     }

@@ -63,7 +63,7 @@ public partial class ShopSectionUI : Component
 
     private static bool IsOnSale(ShopOfferConfig offer) => !offer.HideInShop && ShopController.IsOfferAvailable(offer);
 
-    private static Template<ShopOfferUI> TemplateOf(ShopOfferConfig offer) => ShopController.Catalog.ShopOfferTemplateMap[offer.PrefabName];
+    private static Template<ShopOfferUI> TemplateOf(ShopOfferConfig offer) => ShopController.ShopOfferTemplateMap[offer.PrefabName];
 
     private Vector2 FitGrid(Vector2 cell, int columns, int count)
     {

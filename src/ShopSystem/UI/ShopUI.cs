@@ -24,7 +24,7 @@ public class ShopUI : Component
 
     protected virtual ShopPageUI BuildPage(ShopPageConfig pageConfig)
     {
-        ShopPageUI page = ShopController.Catalog.ShopPageTemplateMap[pageConfig.PrefabName].Spawn(PageContainer);
+        ShopPageUI page = ShopController.ShopPageTemplateMap[pageConfig.PrefabName].Spawn(PageContainer);
         page.Owner.SetSiblingIndex(0);
         page.Setup(pageConfig);
         return page;

@@ -73,7 +73,7 @@ internal static class Motions
 
     public static AnimatorController Hover { get; } = Loop(new(1.8f, Key(Channel.Y, (0, 0.1f), (0.5f, 0.3f), (1, 0.1f))));
 
-    public static AnimatorController Tumble { get; } = Loop(new(0.7f, new Track("", Channel.TurnZ, Curve.Linear((0, 0), (1, -360)))));
+    public static AnimatorController Tumble { get; } = Spin.Every(seconds: 0.7f);
 
     public static AnimatorController Chest { get; } = new(
         [

@@ -1,0 +1,29 @@
+namespace Trov.Systems.Shop;
+
+public sealed partial class ShopController
+{
+    public const string PagesFolder = "PagePrefabs";
+    public const string SectionsFolder = "PageSectionPrefabs";
+    public const string OffersFolder = "OfferPrefabs";
+    public const string IconsFolder = "IconSprites";
+
+    /// <summary>It outlives the component, because the store may answer after the shop's scene is gone.</summary>
+    private static readonly AppLocal<ShopCatalog?> _catalog = new();
+
+    /// <summary>The ids of offers that are never available.</summary>
+    public static IReadOnlyList<string> BlacklistedProductIDs => Catalog.BlacklistedProductIDs;
+
+    /// <summary>Of several offers with one id, it holds the first.</summary>
+    public static IReadOnlyDictionary<string, ShopOfferConfig> OfferMap => Catalog.OfferMap;
+
+    public static IReadOnlyDictionary<string, Template<ShopPageUI>> ShopPageTemplateMap => Catalog.ShopPageTemplateMap;
+
+    public static IReadOnlyDictionary<string, Template<ShopSectionUI>> ShopSectionTemplateMap => Catalog.ShopSectionTemplateMap;
+
+    public static IReadOnlyDictionary<string, Template<ShopOfferUI>> ShopOfferTemplateMap => Catalog.ShopOfferTemplateMap;
+
+    public static IReadOnlyDictionary<string, Sprite> ShopIconMap => Catalog.ShopIconMap;
+
+    /// <summary>Whoever asks first initializes the shop.</summary>
+    private static ShopCatalog Catalog => _catalog.Value ?? Initialize();
+}
