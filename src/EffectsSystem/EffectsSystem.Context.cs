@@ -20,7 +20,7 @@ public static partial class EffectsSystem
         /// <summary>Applies the effects that are active here and above, for a holder that arrives after them.</summary>
         public void InitializeEffects(bool applyToChildren)
         {
-            foreach (var effect in GetAllEffects())
+            foreach (Effect effect in GetAllEffects())
             {
                 ApplyEffect(effect, applyToChildren);
             }
@@ -47,13 +47,13 @@ public static partial class EffectsSystem
         {
             if (unlinkStatEvents)
             {
-                foreach (var stat in GetStats())
+                foreach (StatBase stat in GetStats())
                 {
                     stat.UnlinkEvents();
                 }
             }
 
-            foreach (var effect in _activeEffects)
+            foreach (Effect effect in _activeEffects)
             {
                 DiscardEffect(effect, applyChildren);
             }
@@ -72,7 +72,7 @@ public static partial class EffectsSystem
         /// <summary>The effects active from the root down to this context, in that order.</summary>
         public List<Effect> GetAllEffects()
         {
-            var effects = parent?.GetAllEffects() ?? [];
+            List<Effect> effects = parent?.GetAllEffects() ?? [];
             effects.AddRange(_activeEffects);
             return effects;
         }
@@ -80,8 +80,8 @@ public static partial class EffectsSystem
         /// <summary>Writes as many of <see cref="GetAllEffects"/> as fit, and returns how many that was.</summary>
         public int GetAllEffectsNonAlloc(Effect[] result)
         {
-            var inherited = parent?.GetAllEffectsNonAlloc(result) ?? 0;
-            var own = Math.Min(_activeEffects.Count, result.Length - inherited);
+            int inherited = parent?.GetAllEffectsNonAlloc(result) ?? 0;
+            int own = Math.Min(_activeEffects.Count, result.Length - inherited);
             _activeEffects.CopyTo(0, result, inherited, own);
             return inherited + own;
         }
@@ -93,7 +93,7 @@ public static partial class EffectsSystem
                 return;
             }
 
-            foreach (var modifier in e.modifiers)
+            foreach (Modifier modifier in e.modifiers)
             {
                 FindStat(modifier)?.AddModifier(modifier, applyImmediate: true);
             }
@@ -106,7 +106,7 @@ public static partial class EffectsSystem
 
         private void DiscardEffect(Effect e, bool applyToChildren)
         {
-            foreach (var modifier in e.modifiers)
+            foreach (Modifier modifier in e.modifiers)
             {
                 FindStat(modifier)?.RemoveModifier(modifier, applyImmediate: true);
             }

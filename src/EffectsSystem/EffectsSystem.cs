@@ -16,7 +16,7 @@ public static partial class EffectsSystem
     /// <exception cref="ArgumentException">The holder is registered already, or two of its stats share an id.</exception>
     public static void RegisterContext(IStatsHolder holder, IStatsHolder? parent, bool applyImmediate)
     {
-        var parentContext = parent is null ? _rootContext.Value : _contextMap.Value[parent];
+        Context parentContext = parent is null ? _rootContext.Value : _contextMap.Value[parent];
         var context = new Context(parentContext, holder);
         _contextMap.Value.Add(holder, context);
         parentContext.AddSubContext(context);
@@ -29,7 +29,7 @@ public static partial class EffectsSystem
     /// <summary>Its stats keep their modifiers. Children that are kept stay registered, out of reach from above.</summary>
     public static void Unregister(IStatsHolder holder, bool keepChildren)
     {
-        if (!_contextMap.Value.Remove(holder, out var context))
+        if (!_contextMap.Value.Remove(holder, out Context? context))
         {
             return;
         }
@@ -56,7 +56,7 @@ public static partial class EffectsSystem
     /// <summary>Sets the level of the holder's own level stats; each ignores a level above its maximum.</summary>
     public static void SetLevel(IStatsHolder owner, int level)
     {
-        foreach (var stat in Find(owner)?.GetStats().OfType<LevelStat>() ?? [])
+        foreach (LevelStat stat in Find(owner)?.GetStats().OfType<LevelStat>() ?? [])
         {
             stat.Level = level;
         }
@@ -67,7 +67,7 @@ public static partial class EffectsSystem
 
     private static void ForgetDescendants(Context context)
     {
-        foreach (var child in context.subContexts)
+        foreach (Context child in context.subContexts)
         {
             _contextMap.Value.Remove(child.owner!);
             ForgetDescendants(child);

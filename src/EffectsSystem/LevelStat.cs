@@ -81,8 +81,8 @@ public class LevelStat : StatBase
     private double CalculateBaseValueForLevel(int level)
     {
         level = Math.Clamp(level, 0, _maxLevel > 0 ? _maxLevel : int.MaxValue);
-        var previous = default(Entry);
-        foreach (var entry in _levels)
+        Entry previous = default;
+        foreach (Entry entry in _levels)
         {
             if (entry.level == level)
             {
@@ -91,7 +91,7 @@ public class LevelStat : StatBase
 
             if (entry.level > level)
             {
-                var fraction = (double)(level - previous.level) / (entry.level - previous.level);
+                double fraction = (double)(level - previous.level) / (entry.level - previous.level);
                 return TrovMath.Lerp(previous.value, entry.value, fraction);
             }
 
@@ -103,7 +103,7 @@ public class LevelStat : StatBase
 
     private double EvaluateFormula(int level, Entry last)
     {
-        var parser = _statParser.Value;
+        Parser parser = _statParser.Value;
         parser.ExpressionContext[LevelVariable].Set(level);
         parser.ExpressionContext[LastLevelVariable].Set(last.level);
         parser.ExpressionContext[LastValueVariable].Set(last.value);

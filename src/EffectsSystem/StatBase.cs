@@ -72,7 +72,7 @@ public abstract class StatBase
     /// <summary>Stops following the modifiers, which stay applied, and drops every subscriber.</summary>
     public void UnlinkEvents()
     {
-        foreach (var modifier in modifiers)
+        foreach (Modifier modifier in modifiers)
         {
             modifier.Updated -= OnModifierUpdated;
         }
@@ -84,7 +84,7 @@ public abstract class StatBase
 
     protected void Recalculate()
     {
-        var previous = _currentValue;
+        double previous = _currentValue;
         _currentValue = StatCalculation(BaseValue);
         _dirty = false;
         StatChanged?.Invoke(previous, _currentValue);
@@ -92,7 +92,7 @@ public abstract class StatBase
 
     protected virtual double StatCalculation(double baseValue)
     {
-        var value = ApplyAll(Modifier.Type.Set, baseValue);
+        double value = ApplyAll(Modifier.Type.Set, baseValue);
         value = ApplyAll(Modifier.Type.Fixed, value);
         return ApplyAll(Modifier.Type.Multiplier, value);
     }
@@ -101,7 +101,7 @@ public abstract class StatBase
 
     private double ApplyAll(Modifier.Type type, double value)
     {
-        foreach (var modifier in modifiers)
+        foreach (Modifier modifier in modifiers)
         {
             if (modifier.type == type)
             {

@@ -13,14 +13,14 @@ internal static class StatFields
     /// <summary>The stats by id, those of the holder's own type first. An empty field is given a new stat.</summary>
     public static OrderedDictionary<string, StatBase> CollectOwnerStats(IStatsHolder owner)
     {
-        var type = owner.GetType();
-        if (!_statFieldMap.Value.TryGetValue(type, out var fields))
+        Type type = owner.GetType();
+        if (!_statFieldMap.Value.TryGetValue(type, out FieldInfo[]? fields))
         {
             _statFieldMap.Value[type] = fields = Search(type);
         }
 
         var stats = new OrderedDictionary<string, StatBase>();
-        foreach (var field in fields)
+        foreach (FieldInfo field in fields)
         {
             if (field.GetValue(owner) is not StatBase stat)
             {

@@ -22,14 +22,14 @@ public struct HSBColor(float h, float s, float b, float a = 1)
 
     public static HSBColor FromColor(Color color)
     {
-        var max = MathF.Max(color.R, MathF.Max(color.G, color.B));
+        float max = MathF.Max(color.R, MathF.Max(color.G, color.B));
         if (max <= 0)
         {
             return new HSBColor(0, 0, 0, color.A);
         }
 
-        var dif = max - MathF.Min(color.R, MathF.Min(color.G, color.B));
-        var hue = dif == 0 ? 0
+        float dif = max - MathF.Min(color.R, MathF.Min(color.G, color.B));
+        float hue = dif == 0 ? 0
             : color.G == max ? (color.B - color.R) / dif * Sector + GreenHue
             : color.B == max ? (color.R - color.G) / dif * Sector + BlueHue
             : (color.G - color.B) / dif * Sector;
@@ -38,13 +38,13 @@ public struct HSBColor(float h, float s, float b, float a = 1)
 
     public static Color ToColor(HSBColor hsb)
     {
-        var hue = hsb.h * FullTurn;
-        var max = hsb.b;
-        var dif = hsb.b * hsb.s;
-        var min = max - dif;
+        float hue = hsb.h * FullTurn;
+        float max = hsb.b;
+        float dif = hsb.b * hsb.s;
+        float min = max - dif;
         float Ramp(float degrees) => min + degrees * dif / Sector;
 
-        var (red, green, blue) = hue switch
+        (float red, float green, float blue) = hue switch
         {
             _ when hsb.s == 0 => (max, max, max),
             < YellowHue => (max, Ramp(hue), min),
@@ -62,7 +62,7 @@ public struct HSBColor(float h, float s, float b, float a = 1)
     public static HSBColor Lerp(HSBColor a, HSBColor b, float t)
     {
         t = Math.Clamp(t, 0, 1);
-        var (hue, saturation) = a.b == 0 ? (b.h, b.s)
+        (float hue, float saturation) = a.b == 0 ? (b.h, b.s)
             : b.b == 0 ? (a.h, a.s)
             : (a.s == 0 ? b.h : b.s == 0 ? a.h : LerpHue(a.h, b.h, t), float.Lerp(a.s, b.s, t));
         return new HSBColor(hue, saturation, float.Lerp(a.b, b.b, t), float.Lerp(a.a, b.a, t));
@@ -75,9 +75,9 @@ public struct HSBColor(float h, float s, float b, float a = 1)
         [
             new(1, 0, 0), new(0, 1, 0), new(0, 0, 1), new(1, 1, 1), new(0.5f, 0.5f, 0.5f), new(0.4f, 1, 0.84f), new(0.64f, 0.32f, 0.9f),
         ];
-        foreach (var sample in samples)
+        foreach (Color sample in samples)
         {
-            var converted = FromColor(sample);
+            HSBColor converted = FromColor(sample);
             Log.Info($"{sample} -> {converted} -> {converted.ToColor()}");
         }
     }
@@ -88,7 +88,7 @@ public struct HSBColor(float h, float s, float b, float a = 1)
 
     private static float LerpHue(float from, float to, float t)
     {
-        var turn = Wrap((to - from) * FullTurn);
+        float turn = Wrap((to - from) * FullTurn);
         return Wrap(from * FullTurn + t * (turn > HalfTurn ? turn - FullTurn : turn)) / FullTurn;
     }
 

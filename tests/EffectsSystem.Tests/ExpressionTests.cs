@@ -9,7 +9,7 @@ public class ExpressionTests : AppTest
     [Fact]
     public void A_variable_reads_both_ways_whatever_was_set_last()
     {
-        var variable = new ExpressionContext()["PI"];
+        ExpressionVariable variable = new ExpressionContext()["PI"];
         (double, bool) Read() => (variable.GetNumber(), variable.GetResult());
 
         Assert.Equal((0, false), Read());
@@ -34,7 +34,7 @@ public class ExpressionTests : AppTest
     [InlineData("true xor watched", 1)]
     public void And_and_or_stop_as_soon_as_the_answer_is_known(string text, int expectedReads)
     {
-        var condition = new Parser().Parse(text);
+        LogicExpression condition = new Parser().Parse(text);
         var reads = 0;
         condition["watched"].Set(() => ++reads > 0);
 
@@ -56,7 +56,7 @@ public class ExpressionTests : AppTest
     public void An_authored_context_takes_what_it_can_read_and_reports_the_rest()
     {
         using var culture = new TestCulture(TestCulture.Contrary);
-        var context = JsonConvert.DeserializeObject<TrovExpressionContext>(
+        TrovExpressionContext context = JsonConvert.DeserializeObject<TrovExpressionContext>(
             """{ "_contextVars": { "pi": "lots", "open": " TRUE ", "debt": "(1,200.5)" } }""")!;
 
         var error = LoggedError(context.Initialize);
@@ -71,7 +71,7 @@ public class ExpressionTests : AppTest
     [InlineData("10 <= wood", false, "", 0, 0)]
     public void A_prerequisite_has_its_variable_on_the_left(string text, bool found, string name, double has, double needs)
     {
-        var condition = new Parser().Parse(text);
+        LogicExpression condition = new Parser().Parse(text);
         condition["wood"].Set(4);
 
         var result = ((CompareStatement)condition.expressionTree).ParsePrerequisite(out var variable, out var left, out var right);

@@ -110,7 +110,7 @@ public class ParserTests : AppTest
             "&&", " or ", " xor ", " and ", "not ", "true", "max", "clamp", "x", "I", "e", "0", "2", "2.5", "NaN", "−", "$B0;",
         ];
         var word = Gen.Frequency<string>((40, Gen.OneOf(words)), (1, Gen.Char.Select(character => character.ToString())));
-        var texts = word.Array[0, 12].Select(pieces => string.Concat(pieces));
+        Gen<string> texts = word.Array[0, 12].Select(pieces => string.Concat(pieces));
         var cultures = Gen.OneOf(CultureInfo.GetCultures(CultureTypes.AllCultures).Append(TestCulture.Contrary).ToArray());
 
         Gen.Select(texts, cultures).Sample(
@@ -125,7 +125,7 @@ public class ParserTests : AppTest
         var parser = new Parser();
         var given = new ExpressionContext(aAddDefaultConstants: false);
 
-        var formula = parser.ParseNumber("speed * 2", given);
+        NumberExpression formula = parser.ParseNumber("speed * 2", given);
         Assert.Throws<ParseException>(() => parser.ParseNumber("size *", given));
         parser.ParseNumber("own");
         formula["speed"].Set(4);
@@ -140,7 +140,7 @@ public class ParserTests : AppTest
     [InlineData("rand(10, 12)", 10, 12)]
     public void Rand_draws_again_at_each_evaluation(string text, double low, double high)
     {
-        var formula = new Parser().ParseNumber(text);
+        NumberExpression formula = new Parser().ParseNumber(text);
 
         var draws = Enumerable.Range(0, 500).Select(_ => formula.GetNumber()).ToList();
 

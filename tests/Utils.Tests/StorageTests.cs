@@ -104,7 +104,7 @@ public class StorageTests : AppTest
         var converter = new AssetReferenceJsonConverter();
 
         string json = JsonConvert.SerializeObject(new AssetReference<Progress>?[] { new("wood"), null }, converter);
-        var read = JsonConvert.DeserializeObject<AssetReference<Progress>?[]>(json, converter)!;
+        AssetReference<Progress>?[] read = JsonConvert.DeserializeObject<AssetReference<Progress>?[]>(json, converter)!;
 
         Assert.Equal("""["wood",null]""", json);
         Assert.Equal(["wood", null], read.Select(reference => reference?.AssetGuid));

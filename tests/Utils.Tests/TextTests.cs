@@ -69,7 +69,7 @@ public sealed class TextTests : IDisposable
             stored = date.ToPrefString();
         }
 
-        var read = stored.DateFromPrefString();
+        DateTime read = stored.DateFromPrefString();
         Assert.Equal((date, DateTimeKind.Local), (read, read.Kind));
     }
 

@@ -39,7 +39,7 @@ public partial class Parser
         {
             if (text.Contains(symbol))
             {
-                var inputs = Array.ConvertAll(text.Split(symbol, NonEmptyPieces), piece => ParseLogicResult(piece, budget));
+                ILogicResult[] inputs = Array.ConvertAll(text.Split(symbol, NonEmptyPieces), piece => ParseLogicResult(piece, budget));
                 return inputs is [var only] ? only : combine(inputs);
             }
         }

@@ -14,7 +14,7 @@ public partial class Parser
     {
         if (text.Contains(','))
         {
-            var items = ParseEach(text.Split(',', NonEmptyPieces), budget);
+            INumberProvider[] items = ParseEach(text.Split(',', NonEmptyPieces), budget);
             return items is [var only] ? only : new ParameterList(items);
         }
 
@@ -25,7 +25,7 @@ public partial class Parser
 
         if (text.Contains('-'))
         {
-            var terms = ParseEach(text.Split('-', NonEmptyPieces), budget);
+            INumberProvider[] terms = ParseEach(text.Split('-', NonEmptyPieces), budget);
             return Sum(Invert(terms, keepFirst: text[0] != '-', term => new OperationNegate(term)));
         }
 
@@ -37,8 +37,8 @@ public partial class Parser
 
         if (text.Contains('/'))
         {
-            var hasDividend = text[0] != '/';
-            var factors = ParseEach((hasDividend ? text : text[1..]).Split('/'), budget);
+            bool hasDividend = text[0] != '/';
+            INumberProvider[] factors = ParseEach((hasDividend ? text : text[1..]).Split('/'), budget);
             return new OperationProduct(Invert(factors, keepFirst: hasDividend, factor => new OperationReciprocal(factor)));
         }
 
@@ -49,7 +49,7 @@ public partial class Parser
 
     private CustomFunction? MatchCall(string text, int budget)
     {
-        var nameLength = text.IndexOf(ParsingContext.BracketTokenStart, StringComparison.Ordinal);
+        int nameLength = text.IndexOf(ParsingContext.BracketTokenStart, StringComparison.Ordinal);
         if (nameLength < 1
             || ParsingContext.GetFunction(text[..nameLength].Trim()) is not { } function
             || ParsingContext.GetBracket(ref text) is not { } bracket)
@@ -57,7 +57,7 @@ public partial class Parser
             return null;
         }
 
-        var arguments = ParseNumber(bracket, budget);
+        INumberProvider arguments = ParseNumber(bracket, budget);
         return new CustomFunction(function, arguments as ParameterList ?? new ParameterList(arguments));
     }
 
@@ -73,7 +73,7 @@ public partial class Parser
             return command;
         }
 
-        if (double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var number))
+        if (double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out double number))
         {
             return new ConstantNumber(number);
         }

@@ -53,7 +53,7 @@ public partial class Parser(ParsingContext aParsingContext)
             ParsingContext.ClearGroups();
         }
 
-        var (outerContext, outerDepth) = (ExpressionContext, _depth);
+        (ExpressionContext outerContext, int outerDepth) = (ExpressionContext, _depth);
         ExpressionContext = context;
         try
         {
@@ -73,7 +73,7 @@ public partial class Parser(ParsingContext aParsingContext)
         }
 
         ParsingContext.Preprocess(this, ref text);
-        var node = match(text.Trim(), budget - 1);
+        T node = match(text.Trim(), budget - 1);
         _depth--;
         return node;
     }

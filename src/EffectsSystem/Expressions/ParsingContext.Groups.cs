@@ -20,8 +20,8 @@ public partial class ParsingContext
     /// <summary>The index of the character that closes the group opened at <paramref name="aStart"/>, or -1.</summary>
     public static int FindClosingBracket(string aText, int aStart, char aOpen, char aClose)
     {
-        var depth = 0;
-        for (var i = aStart; i < aText.Length; i++)
+        int depth = 0;
+        for (int i = aStart; i < aText.Length; i++)
         {
             depth += aText[i] == aOpen ? 1 : aText[i] == aClose ? -1 : 0;
             if (depth == 0)
@@ -42,13 +42,13 @@ public partial class ParsingContext
 
     /// <summary>The inner text of the first token, if that is a bracket's. Whatever stands around it is ignored.</summary>
     public string? GetBracket(ref string aExpression) =>
-        ParseToken(aExpression, out var type, out var index) && type == BracketType
+        ParseToken(aExpression, out char type, out int index) && type == BracketType
             ? m_BracketHeap.ElementAtOrDefault(index)
             : null;
 
     /// <summary>The value of the first token, if that is a command's. Whatever stands around it is ignored.</summary>
     public ValueProvider? GetCommand(ref string aExpression) =>
-        ParseToken(aExpression, out var type, out var index) && type == CommandType
+        ParseToken(aExpression, out char type, out int index) && type == CommandType
             ? m_Commands.ElementAtOrDefault(index)
             : null;
 
@@ -69,17 +69,17 @@ public partial class ParsingContext
 
     private static string ReplaceGroups(string text, char open, char close, Func<string, string> tokenFor)
     {
-        var start = text.IndexOf(open);
+        int start = text.IndexOf(open);
         if (start < 0)
         {
             return text;
         }
 
         var result = new StringBuilder();
-        var copied = 0;
+        int copied = 0;
         for (; start >= 0; start = text.IndexOf(open, copied))
         {
-            var end = FindClosingBracket(text, start, open, close);
+            int end = FindClosingBracket(text, start, open, close);
             if (start + 1 >= end)
             {
                 throw ParseException.BracketNotClosed();
@@ -96,15 +96,15 @@ public partial class ParsingContext
 
     private static bool ParseToken(string aExpression, out char aTokenType, out int aIndex)
     {
-        var start = aExpression.IndexOf(TokenStart);
-        var end = aExpression.IndexOf(TokenEnd);
+        int start = aExpression.IndexOf(TokenStart);
+        int end = aExpression.IndexOf(TokenEnd);
         if (start < 0 || end <= TokenHeadLength)
         {
             (aTokenType, aIndex) = ('\0', -1);
             return false;
         }
 
-        var digits = start + TokenHeadLength;
+        int digits = start + TokenHeadLength;
         if (end < digits || !int.TryParse(aExpression[digits..end], CultureInfo.InvariantCulture, out aIndex) || aIndex < 0)
         {
             throw ParseException.BadToken();

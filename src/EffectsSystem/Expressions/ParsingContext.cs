@@ -33,9 +33,9 @@ public partial class ParsingContext
     /// <summary>The value given by the first plug-in that accepts the command; zero and false when none does.</summary>
     public virtual ValueProvider ParseCommand(Parser aParser, string aCommand)
     {
-        foreach (var commandParser in m_CommandParser)
+        foreach (ICommandParser commandParser in m_CommandParser)
         {
-            if (commandParser.Parse(aParser, aCommand, out var result))
+            if (commandParser.Parse(aParser, aCommand, out ValueProvider? result))
             {
                 return result;
             }

@@ -13,13 +13,13 @@ public class TrovExpressionContext : ExpressionContext
     /// <summary>Gives each variable the value of its text. One that cannot be read is logged and left as it was.</summary>
     public void Initialize()
     {
-        foreach (var (name, text) in _contextVars.ToArray())
+        foreach ((string name, string text) in _contextVars.ToArray())
         {
-            if (bool.TryParse(text, out var flag))
+            if (bool.TryParse(text, out bool flag))
             {
                 SetVariable(name, flag);
             }
-            else if (double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var number))
+            else if (double.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out double number))
             {
                 SetVariable(name, number);
             }

@@ -12,28 +12,28 @@ public class ValueProvider : ILogicResult, INumberProvider
 
     public virtual void Set(bool aValue)
     {
-        var node = m_BoolVal as ConstantBool ?? new ConstantBool(aValue);
+        ConstantBool node = m_BoolVal as ConstantBool ?? new ConstantBool(aValue);
         node.constantValue = aValue;
         (m_BoolVal, m_NumberVal) = (node, null);
     }
 
     public virtual void Set(double aValue)
     {
-        var node = m_NumberVal as ConstantNumber ?? new ConstantNumber(aValue);
+        ConstantNumber node = m_NumberVal as ConstantNumber ?? new ConstantNumber(aValue);
         node.constantValue = aValue;
         (m_BoolVal, m_NumberVal) = (null, node);
     }
 
     public virtual void Set(Func<bool> aValue)
     {
-        var node = m_BoolVal as DelegateBool ?? new DelegateBool(aValue);
+        DelegateBool node = m_BoolVal as DelegateBool ?? new DelegateBool(aValue);
         node.callback = aValue;
         (m_BoolVal, m_NumberVal) = (node, null);
     }
 
     public virtual void Set(Func<double> aValue)
     {
-        var node = m_NumberVal as DelegateNumber ?? new DelegateNumber(aValue);
+        DelegateNumber node = m_NumberVal as DelegateNumber ?? new DelegateNumber(aValue);
         node.callback = aValue;
         (m_BoolVal, m_NumberVal) = (null, node);
     }

@@ -37,7 +37,7 @@ public class DynamicSerializedObject
             return;
         }
 
-        var json = JsonConvert.SerializeObject(o);
+        string json = JsonConvert.SerializeObject(o);
         o = null;
         if (StoredTypes.Find(_t) is { } type)
         {

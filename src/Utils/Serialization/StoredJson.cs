@@ -23,7 +23,7 @@ internal static class StoredJson
     {
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
-            var property = base.CreateProperty(member, memberSerialization);
+            JsonProperty property = base.CreateProperty(member, memberSerialization);
             if (property.Writable)
             {
                 property.ObjectCreationHandling ??= ObjectCreationHandling.Replace;

@@ -25,7 +25,7 @@ internal static class StoredTypes
     {
         try
         {
-            return TypeName.TryParse(fullName, out var name) && Find(name) is { ContainsGenericParameters: false } type ? type : null;
+            return TypeName.TryParse(fullName, out TypeName? name) && Find(name) is { ContainsGenericParameters: false } type ? type : null;
         }
         catch (Exception exception) when (exception is ArgumentException or InvalidOperationException or TypeLoadException)
         {
@@ -38,7 +38,7 @@ internal static class StoredTypes
     {
         if (name.IsArray)
         {
-            var element = Find(name.GetElementType());
+            Type? element = Find(name.GetElementType());
             return name.IsSZArray ? element?.MakeArrayType() : element?.MakeArrayType(name.GetArrayRank());
         }
 

@@ -24,13 +24,13 @@ public static partial class StringExtensions
     /// <summary>Multiplies the first number in the text, keeping its kind of decimal mark and all that surrounds it.</summary>
     public static string ScaleFloat(this string s, float factor)
     {
-        var match = Number().Match(s);
-        if (!float.TryParse(match.Value.Replace(',', '.'), NumberStyles.Number, CultureInfo.InvariantCulture, out var number))
+        Match match = Number().Match(s);
+        if (!float.TryParse(match.Value.Replace(',', '.'), NumberStyles.Number, CultureInfo.InvariantCulture, out float number))
         {
             return s;
         }
 
-        var scaled = (number * factor).ToString("0.##", CultureInfo.InvariantCulture);
+        string scaled = (number * factor).ToString("0.##", CultureInfo.InvariantCulture);
         if (match.Value.Contains(','))
         {
             scaled = scaled.Replace('.', ',');

@@ -48,7 +48,7 @@ public static class TextTemplateExtensions
         }
 
         var table = new Hashtable();
-        foreach (var property in properties.GetType().GetProperties(BindingFlags.Instance | BindingFlags.Public))
+        foreach (PropertyInfo property in properties.GetType().GetProperties(BindingFlags.Instance | BindingFlags.Public))
         {
             if (property.GetGetMethod()?.GetParameters() is [])
             {

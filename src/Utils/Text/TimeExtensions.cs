@@ -18,15 +18,15 @@ public static class TimeExtensions
             return $"{Math.Ceiling(tspan.TotalDays)} DAYS";
         }
 
-        var hours = tspan == Day ? TimeSpan.HoursPerDay : tspan.Hours;
+        int hours = tspan == Day ? TimeSpan.HoursPerDay : tspan.Hours;
         return $"{hours}:{tspan.Minutes:00}:{tspan.Seconds:00}";
     }
 
     /// <summary>"04:05", for short timers: below a day the hours are not shown.</summary>
     public static string ToDottedTimerStringForSeconds(this float seconds)
     {
-        var milliseconds = Math.Round((double)seconds * TimeSpan.MillisecondsPerSecond, MidpointRounding.AwayFromZero);
-        var span = TimeSpan.FromMilliseconds(milliseconds);
+        double milliseconds = Math.Round((double)seconds * TimeSpan.MillisecondsPerSecond, MidpointRounding.AwayFromZero);
+        TimeSpan span = TimeSpan.FromMilliseconds(milliseconds);
         return span >= Day ? span.ToDottedTimerStringForSeconds() : $"{span.Minutes:00}:{span.Seconds:00}";
     }
 
@@ -37,7 +37,7 @@ public static class TimeExtensions
     {
         try
         {
-            return long.TryParse(timeString, CultureInfo.InvariantCulture, out var binary) ? DateTime.FromBinary(binary) : default;
+            return long.TryParse(timeString, CultureInfo.InvariantCulture, out long binary) ? DateTime.FromBinary(binary) : default;
         }
         catch (ArgumentException)
         {

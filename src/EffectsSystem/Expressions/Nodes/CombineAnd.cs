@@ -7,7 +7,7 @@ public class CombineAnd(params ILogicResult[] inputs) : ILogicResult
 
     public bool GetResult()
     {
-        foreach (var input in inputs)
+        foreach (ILogicResult input in inputs)
         {
             if (!input.GetResult())
             {

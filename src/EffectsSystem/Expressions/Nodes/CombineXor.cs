@@ -7,8 +7,8 @@ public class CombineXor(params ILogicResult[] inputs) : ILogicResult
 
     public bool GetResult()
     {
-        var odd = false;
-        foreach (var input in inputs)
+        bool odd = false;
+        foreach (ILogicResult input in inputs)
         {
             odd ^= input.GetResult();
         }

@@ -8,8 +8,8 @@ public class OperationAdd(params INumberProvider[] inputs) : INumberProvider
 
     public double GetNumber()
     {
-        var sum = 0.0;
-        foreach (var input in inputs)
+        double sum = 0;
+        foreach (INumberProvider input in inputs)
         {
             sum += input.GetNumber();
         }

@@ -8,8 +8,8 @@ public class OperationProduct(params INumberProvider[] inputs) : INumberProvider
 
     public double GetNumber()
     {
-        var product = 1.0;
-        foreach (var input in inputs)
+        double product = 1;
+        foreach (INumberProvider input in inputs)
         {
             product *= input.GetNumber();
         }
