@@ -32,13 +32,7 @@ public sealed partial class EquipableItem
     public EquipableItem(EquipableItem other)
     {
         _config = other.Config;
-        State = new EquipableItemState
-        {
-            ConfigID = other.State.ConfigID,
-            Level = other.State.Level,
-            Rarity = other.State.Rarity,
-            Equipped = other.State.Equipped,
-        };
+        State = other.State with { };
     }
 
     [JsonIgnore]

@@ -39,6 +39,18 @@ public sealed class AttackTests : IDisposable
         Assert.True(attack.TryAttack(first));
     }
 
+    [Fact]
+    public void The_dead_start_no_attack_even_when_healed_and_so_finish_dying()
+    {
+        HealthModule hero = Arena.Hero().Get<HealthModule>();
+        HealthModule monster = Arena.Monster(Near);
+        monster.KillCharacter();
+        monster.Heal(1);
+
+        Assert.False(monster.Owner.Get<AttackModule>().TryAttack(hero));
+        _arena.RunUntil(() => !monster.Owner.IsAlive(), limitSeconds: 2);
+    }
+
     [Theory]
     [InlineData(0, false, 30)]
     [InlineData(1, false, 20)]

@@ -28,6 +28,21 @@ public sealed class ItemInventoryTests
         Assert.Equal(("[]", "Bow"), (Saved, Arena.Wearing(hero)));
     }
 
+    [Fact]
+    public void A_weapon_set_aside_for_a_tool_stays_saved_as_equipped_until_another_takes_its_place()
+    {
+        using var arena = new Arena();
+        App.Preferences.SetString(Arena.SaveKey, $"[{Mace},{Bow}]");
+        EquipmentModule equipment = Arena.Hero().Get<EquipmentModule>();
+
+        equipment.PickUpTool("Axe");
+        equipment.PickUpTool("Pickaxe");
+        Assert.Equal($"[{Mace},{Bow}]", Saved);
+
+        equipment.AddItemToFirstAvailableSlot(equipment.GetItemInventory().GetAllInventoryItems()[1], forced: true);
+        Assert.Equal($"[{Mace.Replace("true", "false")},{Bow.Replace("false", "true")}]", Saved);
+    }
+
     [Theory]
     [InlineData("""[{"ConfigID":"Mace","Le""")]
     [InlineData("""{"ConfigID":"Mace"}""")]

@@ -131,7 +131,7 @@ public sealed class BehaviourTreeTests : IDisposable
     }
 
     [Fact]
-    public void A_move_follows_its_target_to_the_edge_of_the_walkable_ground()
+    public void A_move_follows_its_target_to_the_edge_of_the_walkable_ground_and_ends_on_arriving_or_being_stopped()
     {
         new SceneObject("Ground").Add(new NavMesh { Size = new Vector2(10), AgentRadius = 0 });
         NavAgent agent = new Template<NavAgent>("Walker", walker =>
@@ -153,6 +153,10 @@ public sealed class BehaviourTreeTests : IDisposable
 
         Assert.Equal((4, 20), (agent.Speed, agent.Acceleration));
         Assert.Equal(5, agent.Owner.Position.X, tolerance: 0.05);
+        Assert.Equal("S", Tick(tree));
+
+        data.moveToTransform.Position = Vector3.Zero;
+        Assert.Equal("R", Tick(tree));
         agent.IsStopped = true;
         Assert.Equal("S", Tick(tree));
     }

@@ -133,6 +133,19 @@ public sealed class HarvestTests : IDisposable
     }
 
     [Fact]
+    public void A_harvest_does_not_rouse_a_harvester_from_his_death()
+    {
+        Store(Body);
+        Harvestable bare = Resource(wood: 0);
+        _harvester.StartInteraction(bare);
+
+        Body.Get<HealthModule>().KillCharacter();
+        _site.Run(seconds: 0.5f);
+
+        Assert.Equal("Die", Body.Get<Animator>().StateName);
+    }
+
+    [Fact]
     public void A_harvest_that_begins_in_the_frame_another_ends_keeps_its_tool_and_its_swing()
     {
         InventoryModule backpack = Store(Body);
@@ -178,7 +191,8 @@ public sealed class HarvestTests : IDisposable
     private static ColliderInteractor BuildHarvester(SceneObject body)
     {
         body.Add<CharacterMain>();
-        body.Add(new Animator { Controller = new([new("Idle", new AnimationClip(1)), new("Attack", Swing)], []) });
+        body.Add(new Animator { Controller = new([new("Idle", new(1)), new("Attack", Swing), new("Die", new(1))], []) });
+        body.Add<HealthModule>();
         body.Add<ItemInventoryModule>();
         body.Add<EquipmentModule>().data = new EquipmentData
         {

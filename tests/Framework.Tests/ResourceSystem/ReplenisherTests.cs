@@ -29,6 +29,26 @@ public sealed class ReplenisherTests
         Assert.Equal(adds, string.Join(", ", changes));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refill_that_is_due_while_the_object_is_off_comes_once_it_is_on_again(bool emptiedFirst)
+    {
+        using var yard = new Yard();
+        InventoryModule tree = Inventory("Wood 3");
+        tree.Owner.Add(new ResourceReplenisher { inventory = tree, reloadDuration = 1, replenishEntries = Runs("Wood 3") });
+        yard.Step();
+
+        tree.Owner.SetActive(emptiedFirst);
+        tree.Clear();
+        tree.Owner.SetActive(false);
+        yard.Run(2);
+        tree.Owner.SetActive(true);
+        yard.Run(1.1f);
+
+        Assert.Equal("Wood 3", Contents(tree));
+    }
+
     [Fact]
     public void An_inventory_is_refilled_each_time_it_is_emptied_but_not_for_starting_empty()
     {

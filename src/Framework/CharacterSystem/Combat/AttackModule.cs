@@ -5,14 +5,10 @@ namespace Trov.CharacterSystem;
 /// <summary>Attacks one target at a time. An attack only starts the animation; that animation's event lands the blow.</summary>
 public sealed partial class AttackModule : BaseCharacterModule
 {
-    public const string AttackState = "Attack";
-
     public AttackData data = new();
 
     /// <summary>Projectiles aim at the target; otherwise they fly level, straight ahead.</summary>
     public bool _allowTargetOverride;
-
-    private const float FadeSeconds = 0.1f;
 
     private EquipmentModule? _equipmentModule;
     private AllegianceModule? _allegianceModule;
@@ -48,10 +44,11 @@ public sealed partial class AttackModule : BaseCharacterModule
 
     public float GetReload() => (float)data.Reload.Value;
 
-    /// <summary>Starts an attack, unless the weapon is reloading or the target is dead or out of range.</summary>
+    /// <summary>Starts an attack, unless the weapon is reloading, either side is dead or the target is out of range.</summary>
     public bool TryAttack(HealthModule? specificTarget)
     {
-        if (IsReloading || specificTarget is null || !IsEnemyInAttackRange(specificTarget) || !specificTarget.IsAlive())
+        if (IsReloading || _healthModule is { HasDied: true }
+            || specificTarget is null || !IsEnemyInAttackRange(specificTarget) || !specificTarget.IsAlive())
         {
             return false;
         }
@@ -64,7 +61,7 @@ public sealed partial class AttackModule : BaseCharacterModule
         specificTarget.OnHealthDepleted += OnTargetDied;
 
         TriggerItemAnimators(ItemAttackTrigger);
-        Owner.Find<Animator>()?.CrossFade(AttackState, FadeSeconds);
+        Owner.Find<Animator>()?.FadeInto(CharacterStates.Attack);
         return true;
     }
 

@@ -5,9 +5,6 @@ namespace Trov.CharacterSystem;
 /// <summary>Takes damage and healing, and sees a character through its death.</summary>
 public sealed class HealthModule : BaseCharacterModule
 {
-    public const string GetHitState = "GetHit";
-    public const string DieState = "Die";
-
     public HealthData data = new();
 
     /// <summary>Told the character, the damage as it was asked for, and whether it was critical.</summary>
@@ -17,14 +14,11 @@ public sealed class HealthModule : BaseCharacterModule
     public Template? _getHitParticle;
     public Vector3 _hitParticleOffset = Vector3.UnitY;
 
-    private const float FadeSeconds = 0.1f;
-
     private static readonly AppLocal<Action<CharacterMain>?> DiedSlot = new();
     private static readonly AppLocal<Action<CharacterMain>?> DeathCompletedSlot = new();
 
     private CharacterMain _characterMain = null!;
     private Animator? _animator;
-    private bool _hasDied;
 
     /// <summary>Any character's health ran out.</summary>
     public static event Action<CharacterMain>? OnCharacterDied
@@ -53,6 +47,9 @@ public sealed class HealthModule : BaseCharacterModule
 
     public bool IsImmuneToDamage { get; set; }
 
+    /// <summary>Final, whatever happens to the hit points afterwards.</summary>
+    public bool HasDied { get; private set; }
+
     public override void Init()
     {
         _characterMain = Owner.Get<CharacterMain>();
@@ -72,7 +69,7 @@ public sealed class HealthModule : BaseCharacterModule
 
     public void ApplyDamage(float damage, bool crit)
     {
-        if (IsImmuneToDamage || _hasDied)
+        if (IsImmuneToDamage || HasDied)
         {
             return;
         }
@@ -86,7 +83,7 @@ public sealed class HealthModule : BaseCharacterModule
         }
 
         // A listener may have dealt the last blow itself.
-        if (_hasDied)
+        if (HasDied)
         {
             return;
         }
@@ -97,7 +94,7 @@ public sealed class HealthModule : BaseCharacterModule
         }
         else if (GetHitAnimation)
         {
-            _animator?.CrossFade(GetHitState, FadeSeconds);
+            _animator?.FadeInto(CharacterStates.GetHit);
         }
     }
 
@@ -131,7 +128,7 @@ public sealed class HealthModule : BaseCharacterModule
 
     private void Die()
     {
-        _hasDied = IsImmuneToDamage = true;
+        HasDied = IsImmuneToDamage = true;
         OnHealthDepleted?.Invoke(this);
         DiedSlot.Value?.Invoke(_characterMain);
         OnHealthDepleted = null;
@@ -143,6 +140,6 @@ public sealed class HealthModule : BaseCharacterModule
             agent.Enabled = false;
         }
 
-        _animator?.CrossFade(DieState, FadeSeconds);
+        _animator?.FadeInto(CharacterStates.Die);
     }
 }

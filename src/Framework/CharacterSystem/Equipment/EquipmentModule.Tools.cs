@@ -7,6 +7,11 @@ public sealed partial class EquipmentModule
     /// <summary>A tool was taken into the hand (true) or dropped (false).</summary>
     public event Action<bool>? ToolPickedStateChanged;
 
+    /// <summary>The weapon that dropping the tool in the hand would bring back.</summary>
+    internal EquipableItem? WeaponSetAside => data.WeaponBeforePickUpTool is { } weapon && HoldsTool ? weapon : null;
+
+    private bool HoldsTool => ItemInHand is { } held && IsTool(held);
+
     /// <summary>What the weapon slot holds, if that can be seen.</summary>
     private EquipableItem? ItemInHand =>
         GetSlotItemBehaviourByCategory(EquipmentData.WeaponCategory) is null ? null : GetSlotByCategory(EquipmentData.WeaponCategory).Item;
@@ -33,7 +38,7 @@ public sealed partial class EquipmentModule
     /// <summary>Puts the tool away, and takes up the weapon held before it or else the default one.</summary>
     public void DropTool()
     {
-        if (ItemInHand is not { } held || !IsTool(held))
+        if (!HoldsTool)
         {
             return;
         }

@@ -104,11 +104,15 @@ public sealed class ItemInventoryModule : BaseCharacterModule
         }
     }
 
+    /// <summary>A tool in the hand is not saved, so the weapon that it stands in for is what the next launch equips.</summary>
+    private EquipableItemState StateToSave(EquipableItem item) =>
+        item == _equipmentModule?.WeaponSetAside ? item.State with { Equipped = true } : item.State;
+
     private void SaveModule()
     {
         if (SaveKey is { } key)
         {
-            IEnumerable<EquipableItemState> states = data.EquipableItemInventory.Select(item => item.State).Concat(_unknownItems);
+            IEnumerable<EquipableItemState> states = data.EquipableItemInventory.Select(StateToSave).Concat(_unknownItems);
             App.Preferences.SetString(key, JsonConvert.SerializeObject(states));
         }
     }

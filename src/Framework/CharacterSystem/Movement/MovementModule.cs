@@ -8,6 +8,8 @@ public sealed class MovementModule : BaseCharacterModule
     public const string ForwardParameter = "Forward";
     public const string RightParameter = "Right";
 
+    private const float AccelerationPerSpeed = 5;
+
     public MovementData data = new();
 
     /// <summary>Its object is what turns, and it is told where the target lies as seen from there.</summary>
@@ -46,6 +48,13 @@ public sealed class MovementModule : BaseCharacterModule
     public void SetForwardAngle(float angle) => data.ForwardAngle = angle;
 
     public float GetSpeed() => (float)data.Speed.Value;
+
+    /// <summary>Makes an agent walk at the character's speed as it is now.</summary>
+    public void SetPaceOf(NavAgent agent)
+    {
+        agent.Speed = GetSpeed();
+        agent.Acceleration = AccelerationPerSpeed * agent.Speed;
+    }
 
     /// <summary>One step of moving and turning.</summary>
     public void TranslateRigidbody()

@@ -6,8 +6,6 @@ namespace Trov.InteractionSystem;
 /// <summary>The data of a harvest. It mirrors the harvester's flags on the blackboard, and puts the tool away at the end.</summary>
 public sealed class HarvestBTData : BTData
 {
-    private const float FadeSeconds = 0.1f;
-
     private bool _isDisposed;
 
     public HarvestBTData(BaseInteractor interactor)
@@ -45,6 +43,4 @@ public sealed class HarvestBTData : BTData
         Blackboard.Remove(HarvestKeys.AnimationEventHandler, out object? handler);
         (handler as AnimationEventHandler).IfAlive()?.Dismiss();
     }
-
-    internal void Animate(string state) => harvesterAnimator.IfAlive()?.CrossFade(state, FadeSeconds);
 }

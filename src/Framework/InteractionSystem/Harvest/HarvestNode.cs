@@ -9,4 +9,6 @@ public abstract class HarvestNode : ActionNode
     protected HarvestBTData? harvestData => data as HarvestBTData;
 
     protected EquipmentModule? Equipment => harvestData?.harvesterEquipmentModule.IfAlive();
+
+    protected Animator? harvesterAnimator => harvestData?.harvesterAnimator.IfAlive();
 }

@@ -1,3 +1,4 @@
+using Trov.CharacterSystem;
 using Trov.ResourceSystem;
 
 namespace Trov.InteractionSystem;
@@ -19,7 +20,7 @@ public sealed class SelectHarvestSubjects : HarvestNode
 
     protected override State OnUpdate()
     {
-        harvestData?.Animate("Idle");
+        harvesterAnimator?.FadeInto(CharacterStates.Idle);
         SortByToolType(data.Subjects);
         foreach (BaseInteractable subject in data.Subjects)
         {

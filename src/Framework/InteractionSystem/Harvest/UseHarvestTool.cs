@@ -1,3 +1,5 @@
+using Trov.CharacterSystem;
+
 namespace Trov.InteractionSystem;
 
 /// <summary>Starts a swing. Follow it with a wait for <see cref="HarvestKeys.ResourceGathered"/>, which the blow sets.</summary>
@@ -5,7 +7,7 @@ public sealed class UseHarvestTool : HarvestNode
 {
     protected override void OnStart()
     {
-        harvestData?.Animate("Attack");
+        harvesterAnimator?.FadeInto(CharacterStates.Attack);
         var handler = AnimationEventHandler.On(data.Interactor.Owner);
         handler.Setup(data);
         data.Blackboard[HarvestKeys.AnimationEventHandler] = handler;

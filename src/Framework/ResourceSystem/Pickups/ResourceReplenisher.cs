@@ -16,13 +16,22 @@ public class ResourceReplenisher : Component
 
     private Routine? replenishRoutine;
 
+    protected override void OnEnabled()
+    {
+        // No wait runs on an inactive object, so a refill that was due starts over.
+        if (replenishRoutine is { IsRunning: false })
+        {
+            replenishRoutine = StartRoutine(ReplenishRoutine());
+        }
+    }
+
     protected override void OnFirstFrame() => inventory.InventoryChanged += OnInventoryChanged;
 
     protected override void OnDestroyed() => inventory.InventoryChanged -= OnInventoryChanged;
 
     private void OnInventoryChanged(InventoryModule? source, InventoryModule? destination, ResourceConfig config, int amount)
     {
-        if (replenishRoutine is null && Owner.IsActiveInScene && inventory.OccupiedCapacity <= replenishThresholdAmount)
+        if (replenishRoutine is not { IsRunning: true } && inventory.OccupiedCapacity <= replenishThresholdAmount)
         {
             replenishRoutine = StartRoutine(ReplenishRoutine());
         }

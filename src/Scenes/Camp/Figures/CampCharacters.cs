@@ -77,10 +77,9 @@ public static class CampCharacters
     private static void AddBody(SceneObject root, AnimatorController controller, float radius, double speed)
     {
         const float Height = 1.5f;
-        const float AccelerationPerSpeed = 5;
         root.Add<Body3D>();
         root.Add(new CapsuleCollider3D { Radius = radius, Height = Height, Offset = new(0, Height / 2, 0) });
-        root.Add(new NavAgent { Speed = (float)speed, Acceleration = (float)speed * AccelerationPerSpeed });
+        root.Add<NavAgent>();
         root.Add(new MovementModule
         {
             animator = root.Add(new Animator { Controller = controller }),

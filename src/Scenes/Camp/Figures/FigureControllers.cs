@@ -1,12 +1,12 @@
 using Trov.CharacterSystem;
 using Trov.InteractionSystem;
+using static Trov.CharacterSystem.CharacterStates;
 
 namespace Trov.Scenes;
 
 /// <summary>The state machines of the camp's figures. A tool swaps the attack for a swing that gathers instead of hurting.</summary>
 internal static class FigureControllers
 {
-    private const string Idle = "Idle";
     private const string Walk = "Walk";
     private const float SlowestWalk = 0.2f;
 
@@ -22,19 +22,19 @@ internal static class FigureControllers
         [
             new(Idle, FigureClips.Idle),
             new(Walk, FigureClips.Walk),
-            new(AttackModule.AttackState, Calling<AttackModule>(attack, FigureClips.Impact, module => module.OnMeleeWeaponDamageMoment())),
-            new(HealthModule.GetHitState, FigureClips.Flinch),
-            new(HealthModule.DieState, Calling<HealthModule>(FigureClips.Die, 1, module => module.DeadAnimationCompleted())),
+            new(Attack, Calling<AttackModule>(attack, FigureClips.Impact, module => module.OnMeleeWeaponDamageMoment())),
+            new(GetHit, FigureClips.Flinch),
+            new(Die, Calling<HealthModule>(FigureClips.Die, 1, module => module.DeadAnimationCompleted())),
         ],
         [
             new(Idle, Walk) { When = IsMoving },
             new(Walk, Idle) { When = animator => !IsMoving(animator) },
-            new(AttackModule.AttackState, Idle) { AfterClip = true },
-            new(HealthModule.GetHitState, Idle) { AfterClip = true },
+            new(Attack, Idle) { AfterClip = true },
+            new(GetHit, Idle) { AfterClip = true },
         ]);
 
     private static AnimatorController Gathering(AnimationClip swing) => Hero.Override(
-        AttackModule.AttackState, Calling<AnimationEventHandler>(swing, FigureClips.Impact, handler => handler.OnResourceGatherMoment()));
+        Attack, Calling<AnimationEventHandler>(swing, FigureClips.Impact, handler => handler.OnResourceGatherMoment()));
 
     private static AnimationClip Calling<T>(AnimationClip clip, float progress, Action<T> call)
         where T : Component => clip with { Events = [AnimationEvent.Calling(progress, call)] };

@@ -17,6 +17,7 @@ internal sealed class Walker : Component
     public void GoTo(Vector3 place)
     {
         _agent.Destination = place;
+        _movement.SetPaceOf(_agent);
         UpdateGait();
     }
 
@@ -59,7 +60,7 @@ internal sealed class Walker : Component
             _character.SetCharacterFlag(CharacterMain.CharacterFlags.Walking);
 
             // A swing that went on would land its blow from afar.
-            _movement.animator.CrossFade("Idle", seconds: 0.05f);
+            _movement.animator.CrossFade(CharacterStates.Idle, seconds: 0.05f);
         }
     }
 }

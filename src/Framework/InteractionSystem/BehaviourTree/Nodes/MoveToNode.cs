@@ -2,11 +2,10 @@ using Trov.CharacterSystem;
 
 namespace Trov.BehaviourTree;
 
-/// <summary>Steers the interactor's character after the data's <see cref="BTData.moveToTransform"/> until its agent is stopped.</summary>
+/// <summary>Steers the interactor's character after the data's <see cref="BTData.moveToTransform"/> until it arrives or is stopped.</summary>
 public sealed class MoveToNode : ActionNode
 {
     private const float WalkableSearchDistance = 50;
-    private const float AccelerationPerSpeed = 5;
 
     private MovementModule? _movementModule;
     private NavAgent? _navMeshAgent;
@@ -23,8 +22,7 @@ public sealed class MoveToNode : ActionNode
         }
 
         _navMeshAgent.Destination = FindClosestWalkablePoint(target);
-        _navMeshAgent.Speed = _movementModule.GetSpeed();
-        _navMeshAgent.Acceleration = AccelerationPerSpeed * _navMeshAgent.Speed;
+        _movementModule.SetPaceOf(_navMeshAgent);
     }
 
     protected override void OnStart()
@@ -43,6 +41,6 @@ public sealed class MoveToNode : ActionNode
         }
 
         MoveTo(target.Position);
-        return _navMeshAgent.IsStopped ? State.Success : State.Running;
+        return _navMeshAgent.IsStopped || _navMeshAgent.HasArrived ? State.Success : State.Running;
     }
 }
