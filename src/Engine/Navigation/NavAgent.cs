@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Trov.Engine;
 
 /// <summary>Walks its object over the navigation mesh to a destination. With a body beside it, it also gives way to other bodies.</summary>
@@ -8,7 +6,11 @@ public sealed class NavAgent : Component
     /// <summary>Distances below this are rounding, not a push or a new destination.</summary>
     private const float Slack = 0.01f;
 
+    private const float TurnDegreesPerSecond = 720;
+
+    /// <summary>What is left of the path, starting where the agent last stood.</summary>
     private readonly List<Vector3> _corners = new(capacity: 16);
+
     private Vector3 _plannedGoal;
     private int _plannedRevision;
 
@@ -17,12 +19,6 @@ public sealed class NavAgent : Component
 
     /// <summary>How much speed it gains in a second, and loses as it arrives.</summary>
     public float Acceleration { get; set; } = 8;
-
-    /// <summary>Degrees a second.</summary>
-    public float TurnSpeed { get; set; } = 720;
-
-    /// <summary>How far short of the path's end it halts.</summary>
-    public float StoppingDistance { get; set; }
 
     /// <summary>Without this it only works out <see cref="Velocity"/>, for something else to move by.</summary>
     public bool UpdatesPosition { get; set; } = true;
@@ -46,15 +42,12 @@ public sealed class NavAgent : Component
 
     public NavPathStatus PathStatus { get; private set; }
 
-    /// <summary>What is left of the path, starting where the agent last stood.</summary>
-    public ReadOnlySpan<Vector3> Corners => CollectionsMarshal.AsSpan(_corners);
-
     public Vector3 Velocity { get; private set; }
 
     /// <summary>It has come as near to its destination as it will.</summary>
-    public bool HasArrived => PathStatus != NavPathStatus.Invalid && PathLength <= StoppingDistance + Slack;
+    public bool HasArrived => PathStatus != NavPathStatus.Invalid && PathLength <= Slack;
 
-    /// <summary>The length of <see cref="Corners"/>.</summary>
+    /// <summary>The length of what is left of the path.</summary>
     public float PathLength
     {
         get
@@ -105,7 +98,7 @@ public sealed class NavAgent : Component
 
     private void Walk(float seconds)
     {
-        float left = PathLength - StoppingDistance;
+        float left = PathLength;
         float fastestThatCanBrake = MathF.Sqrt(2 * Acceleration * left);
         float pace = MathF.Min(Velocity.Length() + (Acceleration * seconds), MathF.Min(Speed, fastestThatCanBrake));
         Vector3 start = _corners[0];
@@ -120,7 +113,7 @@ public sealed class NavAgent : Component
         {
             float heading = Owner.Forward.XZ().Angle();
             float turn = MathF.IEEERemainder(Velocity.XZ().Angle() - heading, 360);
-            heading += Math.Clamp(turn, -TurnSpeed * seconds, TurnSpeed * seconds);
+            heading += Math.Clamp(turn, -TurnDegreesPerSecond * seconds, TurnDegreesPerSecond * seconds);
             Owner.Rotation = Geometry.LookRotation(Geometry.Direction(heading).AtHeight(0));
         }
     }

@@ -30,8 +30,6 @@ public sealed class NavMesh : Component
     /// <summary>The room that paths leave around obstacles and along the edge.</summary>
     public float AgentRadius { get; init; } = 0.5f;
 
-    public LayerMask ObstacleLayers { get; init; } = LayerMask.All;
-
     /// <summary>The mesh enabled last, while it runs.</summary>
     internal static NavMesh? Current => CurrentSlot.Value is { IsRunning: true } mesh ? mesh : null;
 
@@ -83,7 +81,6 @@ public sealed class NavMesh : Component
 
     private static bool IsInTheWay(Box3D bounds, float ground) => bounds.Max.Y > ground + StepHeight && bounds.Min.Y < ground + Headroom;
 
-    private bool IsFixture(Collider3D collider) =>
-        !collider.IsTrigger && ObstacleLayers.Includes(collider.Owner)
-        && collider.Owner.FindInParents<Body3D>() is null && collider.Owner.FindInParents<NavAgent>() is null;
+    private static bool IsFixture(Collider3D collider) =>
+        !collider.IsTrigger && collider.Owner.FindInParents<Body3D>() is null && collider.Owner.FindInParents<NavAgent>() is null;
 }

@@ -11,9 +11,10 @@ public static class Physics3D
     }
 
     /// <summary>The first collider that a ray meets from outside. It passes through triggers.</summary>
-    public static RayHit? Cast(Ray ray, LayerMask layers, float reach = float.PositiveInfinity)
+    public static RayHit? Cast(Ray ray, LayerMask layers)
     {
         RayHit? nearest = null;
+        float reach = float.PositiveInfinity;
         foreach (Collider3D collider in App.Current.Physics3D.Colliders)
         {
             if (!collider.IsTrigger && layers.Includes(collider.Owner) && collider.Solid.Cast(ray) is { } distance && distance <= reach)

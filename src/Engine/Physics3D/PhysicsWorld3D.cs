@@ -52,10 +52,10 @@ internal sealed class PhysicsWorld3D
 
     private static void Push(in Placed placed, Vector3 direction, float distance)
     {
-        if (placed is { IsPushable: true, Body: { } body })
+        if (placed.Body is { } body)
         {
             Vector3 level = direction with { Y = 0 };
-            Shift(body, distance * (body.KeepsHeight ? level / MathF.Max(level.LengthSquared(), LeastSteepness) : direction));
+            Shift(body, distance * (level / MathF.Max(level.LengthSquared(), LeastSteepness)));
         }
     }
 
@@ -109,6 +109,6 @@ internal sealed class PhysicsWorld3D
     /// <summary>A collider during one step.</summary>
     private readonly record struct Placed(Collider3D Collider, Box3D Bounds, Body3D? Body, bool HasHandler)
     {
-        public bool IsPushable => Body is { IsKinematic: false };
+        public bool IsPushable => Body is not null;
     }
 }

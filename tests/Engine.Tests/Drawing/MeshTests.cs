@@ -44,7 +44,7 @@ public sealed class MeshTests : AppTest
             (Mesh.Box(1, 2, 3), new(1, 2, 3)),
             (Mesh.Box(1, 2, 3).Turned(Geometry.Euler(90, 0, 0)), new(1, 3, 2)),
             (Mesh.Cylinder(1, 3, sides: 32), new(2, 3, 2)),
-            (Mesh.Cone(1, 3, sides: 32), new(2, 3, 2)),
+            (Mesh.Cylinder(1, 3, sides: 32, topRadius: 0), new(2, 3, 2)),
             (Mesh.Sphere(1, sides: 32), new(2, 2, 2)),
             (Mesh.Plane(2, 3), new(2, 0, 3)),
             (Mesh.Disc(1, sides: 32), new(2, 0, 2)),

@@ -83,15 +83,15 @@ public sealed class NavigationTests : IDisposable
     public void A_path_ends_at_a_wall_across_the_floor_and_goes_on_when_the_wall_is_gone()
     {
         Collider3D wall = Wall(0, 3, 30, 1);
-        NavAgent agent = Place.Anywhere(new NavAgent { StoppingDistance = 1 });
+        NavAgent agent = Place.Anywhere(new NavAgent());
         agent.Destination = new(0, 0, 8);
         _host.Run(seconds: 4);
         Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
-        Assert.InRange(agent.Owner.Position.Z, 0, 2);
+        Assert.InRange(agent.Owner.Position.Z, 0, 2.01f);
 
         wall.Enabled = false;
         _host.Run(seconds: 4);
-        Near.Equal(new(0, 0, 7), agent.Owner.Position, 0.011f);
+        Near.Equal(new(0, 0, 8), agent.Owner.Position, 0.011f);
     }
 
     [Fact]

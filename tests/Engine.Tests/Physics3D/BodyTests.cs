@@ -36,19 +36,16 @@ public sealed class BodyTests : AppTest
         Assert.Equal(0, climber.Owner.Position.Y);
     }
 
-    [Theory]
-    [InlineData(false, 2.5f)]
-    [InlineData(true, 4f)]
-    public void A_body_shares_a_push_unless_it_is_kinematic(bool isKinematic, float reached)
+    [Fact]
+    public void Two_bodies_share_a_push()
     {
         Body3D pusher = Walker(Vector3.Zero, new(2, 0, 0));
         Body3D pushed = Walker(new(2, 0, 0), Vector3.Zero);
-        pusher.IsKinematic = isKinematic;
 
         Host.Run(seconds: 2);
 
-        Near.Equal(new(reached, 0, 0), pusher.Owner.Position);
-        Near.Equal(new(reached + 1, 0, 0), pushed.Owner.Position);
+        Near.Equal(new(2.5f, 0, 0), pusher.Owner.Position);
+        Near.Equal(new(3.5f, 0, 0), pushed.Owner.Position);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class QueryTests : AppTest
     }
 
     [Fact]
-    public void Queries_go_by_layer_reach_and_the_place_of_the_moment()
+    public void Queries_go_by_layer_and_the_place_of_the_moment()
     {
         Collider3D crate = Place.Anywhere(new BoxCollider3D());
         Place.At(new(0, 0, 5), new BoxCollider3D { Enabled = false });
@@ -35,7 +35,6 @@ public sealed class QueryTests : AppTest
 
         Assert.Equal(new RayHit(crate, new(0, 0, 4.5f), 4.5f), Physics3D.Cast(ray, LayerMask.Of(3)));
         Assert.Null(Physics3D.Cast(ray, LayerMask.Of(0)));
-        Assert.Null(Physics3D.Cast(ray, LayerMask.All, reach: 4));
         Assert.Equal([crate], Physics3D.OverlapBox(new(0, 0, 5), Vector3.One, Quaternion.Identity, LayerMask.All));
         Assert.Empty(Physics3D.OverlapBox(new(0, 0, 5), Vector3.One, Quaternion.Identity, LayerMask.Of(2)));
     }

@@ -26,9 +26,6 @@ public sealed class Mesh
     public static Mesh Cylinder(float radius, float height, int sides = 8, float? topRadius = null) =>
         Lathe(sides, (radius, -height / 2), (topRadius ?? radius, height / 2));
 
-    /// <summary>An upright cone with the origin at half its height.</summary>
-    public static Mesh Cone(float radius, float height, int sides = 8) => Cylinder(radius, height, sides, topRadius: 0);
-
     /// <summary>A faceted ball around the origin.</summary>
     public static Mesh Sphere(float radius, int sides = 8)
     {
