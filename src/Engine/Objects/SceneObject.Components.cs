@@ -55,6 +55,10 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>Every <typeparamref name="T"/> on this object itself, in the order they were added.</summary>
+    public List<T> FindAll<T>()
+        where T : class => [.. _components.OfType<T>()];
+
     /// <summary>The nearest <typeparamref name="T"/> on this object or an ancestor.</summary>
     public T? FindInParents<T>()
         where T : class => Find<T>() ?? Parent?.FindInParents<T>();

@@ -87,9 +87,9 @@ public sealed class CharacterMain : Component, IStatsHolder
 
     protected override void OnCreated()
     {
-        foreach (BaseCharacterModule module in Owner.FindAllInTree<BaseCharacterModule>())
+        foreach (BaseCharacterModule module in Owner.FindAll<BaseCharacterModule>())
         {
-            if (module.Owner == Owner && !_characterModules.TryAdd(module.GetType(), module))
+            if (!_characterModules.TryAdd(module.GetType(), module))
             {
                 Log.Warning($"[CHARMAIN] Character has a second module ({module.GetType().Name}), which is ignored: {Owner}");
             }

@@ -38,7 +38,7 @@ public sealed class ColliderInteractor : BaseInteractor, ITriggerHandler
     public override void RestartInteractions()
     {
         // A solid collider reports the triggers that it stands in, so it has to go too.
-        foreach (Collider3D collider in Owner.FindAllInTree<Collider3D>().FindAll(each => each.Owner == Owner && each.Enabled))
+        foreach (Collider3D collider in Owner.FindAll<Collider3D>().Where(each => each.Enabled))
         {
             collider.Enabled = false;
             new Sequence(collider).Pause(RestartSeconds).Then(() => collider.Enabled = true);

@@ -11,8 +11,7 @@ public static partial class ResourceSystem
     public const string StackingConfigPath = "DefaultStackingConfig";
 
     private static readonly AppLocal<GameInventoryContainer> _gameInventoryContainer = new(() => new GameInventoryContainer());
-    private static readonly AppLocal<Dictionary<string, ResourceConfig>> _configMap = new(() => []);
-    private static readonly AppLocal<bool> _loaded = new();
+    private static readonly AppLocal<Catalogue<ResourceConfig>> CatalogueSlot = new(() => new(ResourceLabel));
     private static readonly AppLocal<Func<InventoryModule, bool>?> InventoryAddedSlot = new();
     private static readonly AppLocal<Action?> ResetSlot = new();
     private static readonly AppLocal<Dictionary<InventoryModule, WorldInventoryVisualizer>> VisualizersSlot = new(() => []);
@@ -37,33 +36,12 @@ public static partial class ResourceSystem
     public static ref StackingConfig StackingConfig => ref StackingSlot.Value;
 
     /// <exception cref="KeyNotFoundException">The catalogue has no resource of that name.</exception>
-    public static ResourceConfig GetConfig(string resourceConfigID)
-    {
-        LoadResourceAssets();
-        return _configMap.Value[resourceConfigID];
-    }
+    public static ResourceConfig GetConfig(string resourceConfigID) => CatalogueSlot.Value.ByName[resourceConfigID];
 
-    public static bool HasConfig(string resourceConfigID)
-    {
-        LoadResourceAssets();
-        return _configMap.Value.ContainsKey(resourceConfigID);
-    }
+    public static bool HasConfig(string resourceConfigID) => CatalogueSlot.Value.ByName.ContainsKey(resourceConfigID);
 
-    /// <summary>Reads the catalogue, once. Of two resources with one name the first wins.</summary>
-    public static void LoadResourceAssets()
-    {
-        if (_loaded.Value)
-        {
-            return;
-        }
-
-        foreach (ResourceConfig config in App.Assets.LoadLabelled<ResourceConfig>(ResourceLabel))
-        {
-            _configMap.Value.TryAdd(config.Name, config);
-        }
-
-        _loaded.Value = true;
-    }
+    /// <summary>Reads the catalogue now, rather than at the first lookup.</summary>
+    public static void LoadResourceAssets() => CatalogueSlot.Value.Load();
 
     public static void RegisterInventoryModule(InventoryModule newInventoryModule)
     {

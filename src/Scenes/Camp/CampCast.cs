@@ -2,7 +2,7 @@ using Trov.CharacterSystem;
 using Trov.InteractionSystem;
 using Trov.ResourceSystem;
 using static Trov.Scenes.CampNames;
-using static Trov.Scenes.FigureParts;
+using static Trov.Scenes.ModelParts;
 
 namespace Trov.Scenes;
 
@@ -30,7 +30,7 @@ internal static class CampCast
     /// <summary>It is no child of the hero's, since a harvest would take its room for room in the backpack.</summary>
     public static void Purse(SceneObject purse, SceneObject hero)
     {
-        purse.Holds(CampWiring.Unlimited, Coins).Data.DynamicVisualizerTags = [PurseTag];
+        purse.Holds(InventoryModule.Unlimited, Coins).Data.DynamicVisualizerTags = [PurseTag];
         AudioSource chink = purse.Sounds("CollectCoin");
         purse.Add(new WorldInventoryScatterVisualizer
         {

@@ -7,16 +7,17 @@ namespace Trov.Scenes;
 /// <summary>The wiring that the camp's pieces have in common.</summary>
 internal static class CampWiring
 {
-    public const int Unlimited = -1;
-
     private const float SoundVolume = 0.25f;
+
+    /// <summary>A stat that has no levels to rise through.</summary>
+    public static LevelStat Stat(double value) => new() { _levels = [new(0, value)] };
 
     public static InventoryModule Holds(this SceneObject owner, int capacity, params string[] resources) => owner.Add(new InventoryModule
     {
         data = new InventoryData
         {
             AllowedResourceRefs = [.. resources.Select(name => new AssetReferenceResourceConfig(name))],
-            GlobalCapacity = new LevelStat { _levels = [new(0, capacity)] },
+            GlobalCapacity = Stat(capacity),
         },
     });
 
@@ -36,7 +37,7 @@ internal static class CampWiring
         interactable.AuthorizedTokenRefs = [new(CampNames.Token)];
         interactable.ProviderInventory = inventory;
         interactable.ResourceRefs = inventory.Data.AllowedResourceRefs;
-        interactable._walkPoint = FigureParts.Joint(station, "WalkPoint", standAt);
+        interactable._walkPoint = ModelParts.Joint(station, "WalkPoint", standAt);
         station.Add(new SphereCollider3D { IsTrigger = true, Radius = reach });
         return station.Add(interactable);
     }

@@ -2,7 +2,7 @@ using Trov.BehaviourTree;
 using Trov.InteractionSystem;
 using Trov.ResourceSystem;
 using static Trov.Scenes.CampNames;
-using static Trov.Scenes.FigureParts;
+using static Trov.Scenes.ModelParts;
 
 namespace Trov.Scenes;
 
@@ -17,7 +17,7 @@ internal static class Stores
     public static void Stockpile(SceneObject stockpile)
     {
         stockpile.Blocks(1.8f, 0.9f, 1.4f);
-        InventoryModule stock = stockpile.Holds(CampWiring.Unlimited, Wood, Stone);
+        InventoryModule stock = stockpile.Holds(InventoryModule.Unlimited, Wood, Stone);
         WorldInventoryVisualizer stack = stockpile.Add(new WorldInventoryGridCapacityVisualizer
         {
             Inventories = [stock],

@@ -7,10 +7,10 @@ namespace Trov.CharacterSystem;
 /// <summary>The items a character owns, kept across launches under its <see cref="CharacterMain.CharacterID"/>.</summary>
 public sealed class ItemInventoryModule : BaseCharacterModule
 {
+    private const string KeySuffix = ":InventoryModule:EquipableItems";
+
     public ItemInventoryData data = new();
     public bool _clearInventoryOnStart;
-
-    private const string KeySuffix = ":InventoryModule:EquipableItems";
 
     /// <summary>Saved items that the catalogue lacks. They are saved again, in case a later version brings them back.</summary>
     private readonly List<EquipableItemState> _unknownItems = [];
@@ -92,9 +92,9 @@ public sealed class ItemInventoryModule : BaseCharacterModule
         data.EquipableItemInventory = [];
         foreach (EquipableItemState state in states)
         {
-            if (Items.TryGetConfig(state.ConfigID, out EquipableItemConfig? config))
+            if (Items.HasConfig(state.ConfigID))
             {
-                data.EquipableItemInventory.Add(new EquipableItem(config, state));
+                data.EquipableItemInventory.Add(new EquipableItem(Items.GetConfig(state.ConfigID), state));
             }
             else
             {

@@ -6,6 +6,8 @@ namespace Trov.CharacterSystem;
 /// <summary>An item lying in the world, spinning until an <see cref="EquipableItemPicker"/> touches it.</summary>
 public sealed class PickableEquipableItem : Component, ITriggerHandler
 {
+    private const float SpinDegreesPerSecond = 180;
+
     public EquipableItem _item = new();
 
     /// <summary>Where the chosen item's look is spawned.</summary>
@@ -16,8 +18,6 @@ public sealed class PickableEquipableItem : Component, ITriggerHandler
 
     /// <summary>The items of a spawner that is not random, by the number of its attempt.</summary>
     public List<RandomItemEntry> _predefinedItems = [];
-
-    private const float SpinDegreesPerSecond = 180;
 
     private bool _isTaken;
 

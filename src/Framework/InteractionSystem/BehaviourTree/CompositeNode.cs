@@ -5,7 +5,7 @@ public abstract class CompositeNode : Node
 {
     public List<Node> children = [];
 
-    private int _currentChildIndex;
+    private int currentChildIndex;
 
     public override Node Clone()
     {
@@ -14,7 +14,7 @@ public abstract class CompositeNode : Node
         return copy;
     }
 
-    protected override void OnStart() => _currentChildIndex = 0;
+    protected override void OnStart() => currentChildIndex = 0;
 
     protected override void OnInterrupt()
     {
@@ -28,9 +28,9 @@ public abstract class CompositeNode : Node
     protected State TickChildrenWhile(State movesOn)
     {
         State result = State.Success;
-        while (_currentChildIndex < children.Count && (result = children[_currentChildIndex].Update()) == movesOn)
+        while (currentChildIndex < children.Count && (result = children[currentChildIndex].Update()) == movesOn)
         {
-            _currentChildIndex++;
+            currentChildIndex++;
         }
 
         return result;

@@ -3,7 +3,7 @@ using Trov.BehaviourTree;
 namespace Trov.InteractionSystem;
 
 /// <summary>A tree, a rock or the like, whose inventory holds what can be gathered from it.</summary>
-public class Harvestable : InteractableInventory
+public sealed class Harvestable : InteractableInventory
 {
     private const float GatherSeconds = 2;
 

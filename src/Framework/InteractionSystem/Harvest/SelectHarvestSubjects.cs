@@ -9,13 +9,13 @@ namespace Trov.InteractionSystem;
 /// </summary>
 public sealed class SelectHarvestSubjects : HarvestNode
 {
-    private List<Harvestable> _selectedSubjects = [];
-    private List<InventoryModule> _destinationInventories = [];
+    private List<Harvestable> selectedSubjects = [];
+    private List<InventoryModule> destinationInventories = [];
 
     protected override void OnStart()
     {
-        data.Blackboard[HarvestKeys.SelectedSubjects] = _selectedSubjects = [];
-        _destinationInventories = data.Interactor.Owner.FindAllInTree<InventoryModule>();
+        data.Blackboard[HarvestKeys.SelectedSubjects] = selectedSubjects = [];
+        destinationInventories = data.Interactor.Owner.FindAllInTree<InventoryModule>();
     }
 
     protected override State OnUpdate()
@@ -26,11 +26,11 @@ public sealed class SelectHarvestSubjects : HarvestNode
         {
             if (subject is Harvestable harvestable && IsStocked(harvestable) && CanCarry(harvestable) && SuitsTool(harvestable))
             {
-                _selectedSubjects.Add(harvestable);
+                selectedSubjects.Add(harvestable);
             }
         }
 
-        if (_selectedSubjects is not [var first, ..])
+        if (selectedSubjects is not [var first, ..])
         {
             return State.Failure;
         }
@@ -61,24 +61,24 @@ public sealed class SelectHarvestSubjects : HarvestNode
 
     private bool CanCarry(Harvestable harvestable)
     {
-        if (_destinationInventories.Count == 0)
+        if (destinationInventories.Count == 0)
         {
             Log.Error("Destination Inventory Tag not found in Resource System");
             return false;
         }
 
         return harvestable.CanBeHarvestedWhenHarverterInventoryFull
-            || _destinationInventories.Exists(static inventory => inventory.AvailableCapacity > 0);
+            || destinationInventories.Exists(static inventory => inventory.AvailableCapacity > 0);
     }
 
-    private bool SuitsTool(Harvestable harvestable) => _selectedSubjects is [var first, ..]
+    private bool SuitsTool(Harvestable harvestable) => selectedSubjects is [var first, ..]
         ? harvestable.RequiredToolType == first.RequiredToolType
         : !harvestable.IsToolRequiredToInteract() || Equipment?.HasTool(harvestable.RequiredToolType) == true;
 
     private void PublishSelection(List<ResourceConfig> resources, int amount)
     {
-        data.Blackboard[HarvestKeys.SourceInventories] = _selectedSubjects.ConvertAll(subject => subject.ProviderInventory!);
-        data.Blackboard[HarvestKeys.DestinationInventories] = _destinationInventories;
+        data.Blackboard[HarvestKeys.SourceInventories] = selectedSubjects.ConvertAll(subject => subject.ProviderInventory!);
+        data.Blackboard[HarvestKeys.DestinationInventories] = destinationInventories;
         data.Blackboard[HarvestKeys.TransferEntries] =
             resources.ConvertAll(resource => new InventoryEntry { ResourceConfig = resource, Amount = amount });
     }

@@ -7,13 +7,13 @@ public sealed class CharacterFlagInterruptions : InterruptNode
 {
     public CharacterMain.CharacterFlags[] blockingFlags = [];
 
-    private CharacterMain? _character;
+    private CharacterMain? character;
 
     public override bool CheckInterruptionConditions()
     {
         foreach (CharacterMain.CharacterFlags flag in blockingFlags)
         {
-            if (_character.IsAlive() && _character.HasFlag(flag))
+            if (character.IsAlive() && character.HasFlag(flag))
             {
                 return true;
             }
@@ -22,5 +22,5 @@ public sealed class CharacterFlagInterruptions : InterruptNode
         return false;
     }
 
-    protected override void OnStart() => _character = data.Interactor.Owner.Find<CharacterMain>();
+    protected override void OnStart() => character = data.Interactor.Owner.Find<CharacterMain>();
 }

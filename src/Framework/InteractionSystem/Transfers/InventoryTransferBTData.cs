@@ -7,8 +7,7 @@ namespace Trov.InteractionSystem;
 public partial class InventoryTransferBTData(BaseInteractor interactor) : BTData(interactor)
 {
     /// <summary>Fixed when the interaction starts.</summary>
-    public List<InventoryModule> interactorIntventories { get; } =
-        interactor.Owner.FindAllInTree<InventoryModule>().FindAll(inventory => inventory.Owner == interactor.Owner);
+    public List<InventoryModule> interactorIntventories { get; } = interactor.Owner.FindAll<InventoryModule>();
 
     public List<InteractableInventory> interactableInventories { get; } = [];
 

@@ -4,7 +4,7 @@ using Trov.Utils;
 namespace Trov.ResourceSystem;
 
 /// <summary>One dropped unit. It spins until the player touches it or its wait is over, and then flies into a tagged inventory.</summary>
-public class CollectibleResource : Component, ITriggerHandler
+public sealed class CollectibleResource : Component, ITriggerHandler
 {
     private const float AutoCollectDelay = 2.5f;
     private const float FullTurn = 360;

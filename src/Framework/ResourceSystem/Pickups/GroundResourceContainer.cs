@@ -3,7 +3,7 @@ using Trov.InteractionSystem;
 namespace Trov.ResourceSystem;
 
 /// <summary>A pile on the ground that characters withdraw from. Once it is set up, it goes with its last unit.</summary>
-public class GroundResourceContainer : Component
+public sealed class GroundResourceContainer : Component
 {
     public required InventoryModule inventory;
     public required WithdrawInventory withdrawInventory;

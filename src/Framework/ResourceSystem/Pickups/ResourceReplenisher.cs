@@ -1,7 +1,7 @@
 namespace Trov.ResourceSystem;
 
 /// <summary>Refills an inventory some time after a change has left it low, as a felled tree grows back.</summary>
-public class ResourceReplenisher : Component
+public sealed class ResourceReplenisher : Component
 {
     /// <summary>In seconds.</summary>
     public int reloadDuration = 5;

@@ -1,7 +1,7 @@
 namespace Trov.ResourceSystem;
 
 /// <summary>One unit of a resource as it is seen in the world. Units come from <see cref="ResourceBehaviourPool"/>.</summary>
-public class ResourceBehaviour : Component
+public sealed class ResourceBehaviour : Component
 {
     public required ResourceConfig Config;
 

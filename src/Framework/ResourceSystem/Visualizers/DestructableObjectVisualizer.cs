@@ -4,7 +4,7 @@ namespace Trov.ResourceSystem;
 /// A tree, a rock or the like, whose slots are its parts: one shows for each unit held.
 /// Parts shrink away with a shake when units are taken, and grow back when units are added.
 /// </summary>
-public class DestructableObjectVisualizer : WorldInventoryHiddenVisualizer
+public sealed class DestructableObjectVisualizer : WorldInventoryHiddenVisualizer
 {
     public required SceneObject shakeRoot;
 

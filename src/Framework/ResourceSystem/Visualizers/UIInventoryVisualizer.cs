@@ -4,7 +4,7 @@ using Trov.Utils;
 namespace Trov.ResourceSystem;
 
 /// <summary>Writes into labels how much of each resource its inventories hold together.</summary>
-public class UIInventoryVisualizer : BaseInventoryVisualizer
+public sealed class UIInventoryVisualizer : BaseInventoryVisualizer
 {
     public List<ResourceUIEntry> allResourceUIEntries = [];
 

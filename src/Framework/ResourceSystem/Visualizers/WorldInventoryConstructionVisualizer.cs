@@ -3,7 +3,7 @@ using Trov.Utils;
 namespace Trov.ResourceSystem;
 
 /// <summary>Lets each arriving unit tumble to a random spot around its target, like material thrown onto a building site.</summary>
-public class WorldInventoryConstructionVisualizer : WorldInventoryHiddenVisualizer
+public sealed class WorldInventoryConstructionVisualizer : WorldInventoryHiddenVisualizer
 {
     private const float SlowestTumbleShare = 0.8f;
 

@@ -3,7 +3,7 @@ using Trov.Utils;
 namespace Trov.ResourceSystem;
 
 /// <summary>Throws each arriving unit onto the ground beside its target, lets it float there, and then pulls it in.</summary>
-public class WorldInventoryScatterVisualizer : WorldInventoryHiddenVisualizer
+public sealed class WorldInventoryScatterVisualizer : WorldInventoryHiddenVisualizer
 {
     private const float GroundSearchReach = 2;
     private const float LowestArcShare = 0.5f;

@@ -1,5 +1,5 @@
 using Trov.CharacterSystem;
-using Trov.EffectsSystem;
+using static Trov.Scenes.CampWiring;
 
 namespace Trov.Scenes;
 
@@ -90,11 +90,9 @@ public static class CampCharacters
 
     private static void AddTeam(SceneObject root, int team, float ringWidth)
     {
-        SceneObject ring = FigureParts.Joint(root, "Ring", new(0, 0.01f, 0), new(90, 0, 0));
+        SceneObject ring = ModelParts.Joint(root, "Ring", new(0, 0.01f, 0), new(90, 0, 0));
         SpriteRenderer picture = ring.Shows("fx/ring");
         ring.Scaled(ringWidth / picture.Sprite!.Bounds.Size.X);
         root.Add(new AllegianceModule { data = { TeamID = team }, _worldSpaceRing = picture });
     }
-
-    private static LevelStat Stat(double value) => new() { _levels = [new(0, value)] };
 }

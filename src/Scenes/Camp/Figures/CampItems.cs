@@ -1,6 +1,6 @@
 using Trov.CharacterSystem;
 using Trov.ItemSystem;
-using static Trov.Scenes.FigureParts;
+using static Trov.Scenes.ModelParts;
 
 namespace Trov.Scenes;
 
@@ -30,7 +30,7 @@ public static class CampItems
     public static void Register(AssetCatalog assets)
     {
         assets.AddFile<TeamsConfig>("data/camp/teams.json");
-        assets.AddFile<EquipableItemConfig>("data/camp/items.json", ItemSystem.ItemSystem.AssetLabel);
+        assets.AddFile<EquipableItemConfig>("data/camp/items.json", ItemSystem.ItemSystem.ItemLabel);
         assets.AddTemplates(
             Held(Sword, ItemModels.Sword), Held(Axe, ItemModels.Axe), Held(Pickaxe, ItemModels.Pickaxe), Held(Shield, ItemModels.Shield));
         assets.Defer<AnimatorController>(() =>

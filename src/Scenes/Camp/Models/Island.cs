@@ -1,5 +1,5 @@
 using Trov.Utils;
-using static Trov.Scenes.FigureParts;
+using static Trov.Scenes.ModelParts;
 
 namespace Trov.Scenes;
 

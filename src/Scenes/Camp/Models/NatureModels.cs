@@ -1,4 +1,4 @@
-using static Trov.Scenes.FigureParts;
+using static Trov.Scenes.ModelParts;
 
 namespace Trov.Scenes;
 

@@ -5,7 +5,7 @@ public sealed class ExecuteNTimesNode : DecoratorNode
 {
     public int nTimes = 1;
 
-    private int _totalRepeatCount;
+    private int totalRepeatCount;
 
     protected override State OnUpdate()
     {
@@ -14,10 +14,10 @@ public sealed class ExecuteNTimesNode : DecoratorNode
             return State.Interrupted;
         }
 
-        if (_totalRepeatCount < nTimes)
+        if (totalRepeatCount < nTimes)
         {
             child.Update();
-            _totalRepeatCount++;
+            totalRepeatCount++;
         }
 
         return State.Success;

@@ -16,15 +16,15 @@ public sealed class RepeatNode : DecoratorNode
     /// <summary>The runs of <see cref="RepeatMode.NTimes"/>; below 1 they never end.</summary>
     public int n = -1;
 
-    private int _totalRepeatCount;
+    private int totalRepeatCount;
 
-    protected override void OnStart() => _totalRepeatCount = 0;
+    protected override void OnStart() => totalRepeatCount = 0;
 
     protected override State OnUpdate() => (child.Update(), repeatMode) switch
     {
         (State.Interrupted, _) => State.Interrupted,
         (State.Success, RepeatMode.UntilSuccess) or (State.Failure, RepeatMode.UntilFailure) => State.Success,
-        (not State.Running, RepeatMode.NTimes) => ++_totalRepeatCount == n ? State.Success : State.Running,
+        (not State.Running, RepeatMode.NTimes) => ++totalRepeatCount == n ? State.Success : State.Running,
         _ => State.Running,
     };
 }

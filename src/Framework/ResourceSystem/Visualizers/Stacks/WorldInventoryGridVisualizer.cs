@@ -1,7 +1,7 @@
 namespace Trov.ResourceSystem;
 
 /// <summary>A stack to be carried: its upper layers trail behind when the carrier moves.</summary>
-public class WorldInventoryGridVisualizer : StackVisualizer
+public sealed class WorldInventoryGridVisualizer : StackVisualizer
 {
     /// <summary>The share of the way to its leaning place that a unit goes in a frame.</summary>
     private const float LeanResponse = 0.075f;

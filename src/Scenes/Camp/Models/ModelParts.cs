@@ -1,7 +1,7 @@
 namespace Trov.Scenes;
 
-/// <summary>What the camp's figures and items are put together from. Figures stand on their origin and face along z.</summary>
-internal static class FigureParts
+/// <summary>What the camp's models are put together from. Figures stand on their origin and face along z.</summary>
+internal static class ModelParts
 {
     public static readonly Color Steel = Color.Hex(0xdfe9f5);
     public static readonly Color Leather = Color.Hex(0x6b4437);
