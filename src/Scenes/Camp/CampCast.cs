@@ -18,7 +18,7 @@ internal static class CampCast
         hero.LocalRotation = Geometry.Euler(0, 200, 0);
         hero.Add(new ColliderInteractor
         {
-            AvailableInteractionsRefs = [new(Chop), new(Mine), new(Deposit), new(Withdraw)],
+            AvailableInteractionsRefs = [new(Chop), new(Mine), new(Deposit), new(Withdraw), new(Plunder)],
             AuthorizationTokens = [new() { tokenRef = new(Token) }],
         });
         Backpack(hero);

@@ -6,7 +6,7 @@ internal static class CampNames
     public const string Wood = "Wood", Stone = "Stone", Coins = "Coins";
 
     /// <summary>The kinds of interaction. The first two are also the names of their trees.</summary>
-    public const string Chop = "Chop", Mine = "Mine", Deposit = "Deposit", Withdraw = "Withdraw";
+    public const string Chop = "Chop", Mine = "Mine", Deposit = "Deposit", Withdraw = "Withdraw", Plunder = "Plunder";
 
     public const string TransferTree = "Transfer";
     public const string Token = "Camper";

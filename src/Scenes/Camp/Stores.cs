@@ -64,13 +64,13 @@ internal static class Stores
 
         InventoryModule logs = pile.Stocked(slots.Count, Wood);
         pile.Add(new WorldInventoryVisualizer { Inventories = [logs], _resourceSlots = slots });
-        WithdrawInventory offer = Gives(logs, standAt: new(1.3f, 0, 0.3f));
+        WithdrawInventory offer = Gives(Withdraw, logs, standAt: new(1.3f, 0, 0.3f));
 
         // Setting a container up adds its resource to the offer.
         offer.ResourceRefs = [];
         GroundResourceContainer container = pile.Add(new GroundResourceContainer { inventory = logs, withdrawInventory = offer });
         container.SetupFor(App.Assets.Load<ResourceConfig>(Wood));
-        CampSigns.Sign(Joint(pile, "Sign", new(-0.2f, 0, -1.55f)), "Pile", logs, showsCapacity: false);
+        CampSigns.Sign(Joint(pile, "Sign", new(-0.1f, 0, -1.35f)), "Pile", logs, showsCapacity: false);
     }
 
     public static void Chest(SceneObject chest)
@@ -80,7 +80,10 @@ internal static class Stores
         InventoryModule coins = chest.Stocked(12, Coins);
         coins.InventoryChanged += (_, _, _, _) => gold.SetActive(coins.OccupiedCapacity > 0);
         chest.Add(new WorldInventoryHiddenVisualizer { Inventories = [coins] });
-        Gives(coins, standAt: new(1.35f, 0, 0.4f)).AdditionalInteractorInventoryTags = [PurseTag];
+
+        // A kind of its own: as a withdrawal it would join the pile's, which knows nothing of the purse.
+        Gives(Plunder, coins, standAt: new(1.35f, 0, 0.4f)).AdditionalInteractorInventoryTags = [PurseTag];
+        CampSigns.Sign(Joint(chest, "Sign", new(0, 0, -1.4f)), "Chest", coins, showsCapacity: false);
     }
 
     private static void Takes(InventoryModule inventory, WorldInventoryVisualizer visualizer, Vector3 standAt)
@@ -90,8 +93,8 @@ internal static class Stores
         Opens(new DepositInventory { CompatibleInteractionRef = new(Deposit), Interaction = Transfer }, inventory, standAt);
     }
 
-    private static WithdrawInventory Gives(InventoryModule inventory, Vector3 standAt) =>
-        Opens(new WithdrawInventory { CompatibleInteractionRef = new(Withdraw), Interaction = Transfer }, inventory, standAt);
+    private static WithdrawInventory Gives(string kind, InventoryModule inventory, Vector3 standAt) =>
+        Opens(new WithdrawInventory { CompatibleInteractionRef = new(kind), Interaction = Transfer }, inventory, standAt);
 
     /// <summary>Sets the pace of the flow, and marks on the ground where to stand.</summary>
     private static T Opens<T>(T store, InventoryModule inventory, Vector3 standAt)

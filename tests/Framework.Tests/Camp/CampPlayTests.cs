@@ -1,4 +1,5 @@
 using Trov.CharacterSystem;
+using Trov.ItemSystem;
 using Trov.ResourceSystem;
 
 namespace Trov.Scenes.Tests;
@@ -107,6 +108,32 @@ public sealed class CampPlayTests
 
         Assert.True(camp.Held("Stockpile") > 0);
         AssertEveryUnitInSightIsHeld(camp);
+    }
+
+    [Fact]
+    public void The_chest_gives_its_coins_to_a_hero_who_comes_straight_from_the_pile()
+    {
+        using var camp = new TestCamp();
+        camp.Hero.Get<InventoryModule>().inputLock = true;
+        camp.ClickAt(new Vector3(-3, 0, -4.5f));
+        camp.Run(seconds: 3);
+
+        camp.ClickAt(new Vector3(-2.8f, 0, -5.2f));
+
+        camp.RunUntil(() => camp.Held("Purse") == 12, limitSeconds: 5);
+    }
+
+    [Fact]
+    public void The_hero_walks_at_the_speed_that_his_items_give_him()
+    {
+        using var camp = new TestCamp();
+        var shield = new EquipableItem(EquipableItemConfig.GetFromName("Shield"), new() { Rarity = EquipmentRarity.Rare });
+        camp.Hero.Get<EquipmentModule>().AddItemToFirstAvailableSlot(shield, forced: true);
+
+        camp.Visit("Pine");
+        camp.Run(seconds: 0.5f);
+
+        Assert.Equal(4.4f, camp.Hero.Get<NavAgent>().Velocity.Length(), tolerance: 0.01f);
     }
 
     private static string? InHand(TestCamp camp) => camp.Hero.Get<EquipmentModule>().GetSlotByCategory("Weapon").Item?.Config?.Name;

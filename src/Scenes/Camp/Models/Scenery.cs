@@ -29,8 +29,17 @@ internal static class Scenery
         tent.Blocks(1.5f, 1.2f, 1.5f);
 
         Color[] petals = [Color.White, Color.Hex(0xff8fb1), Color.Hex(0xfff07a)];
-        Strew(scenery, "Bush", Bushes, (bush, _) => NatureModels.Bush(bush));
-        Strew(scenery, "Stone", Boulders, (stone, index) => NatureModels.Boulder(stone, Vector3.Zero, index == 0 ? 0.42f : 0.25f));
+        Strew(scenery, "Bush", Bushes, (bush, _) =>
+        {
+            NatureModels.Bush(bush);
+            bush.Blocks(0.7f, 0.8f, 0.7f);
+        });
+        Strew(scenery, "Stone", Boulders, (stone, index) =>
+        {
+            float radius = index == 0 ? 0.42f : 0.25f;
+            NatureModels.Boulder(stone, Vector3.Zero, radius);
+            stone.Blocks(radius, radius, radius);
+        });
         Strew(scenery, "Flower", Flowers, (flower, index) => NatureModels.Flower(flower, petals[index % petals.Length]));
         Strew(scenery, "Tuft", Tufts, (tuft, _) => NatureModels.Tuft(tuft));
     }
