@@ -2,7 +2,7 @@ using Trov.CharacterSystem;
 
 namespace Trov.BehaviourTree;
 
-/// <summary>Steers the interactor's character after the data's <see cref="BTData.moveToTransform"/> until it arrives or is stopped.</summary>
+/// <summary>Steers the interactor's character after <see cref="BTData.moveToTransform"/> until it arrives or is stopped.</summary>
 public sealed class MoveToNode : ActionNode
 {
     private const float WalkableSearchDistance = 50;
