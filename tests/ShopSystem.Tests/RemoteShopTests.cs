@@ -63,12 +63,5 @@ public class RemoteShopTests : ShopTest
         Assert.True(host.IsShown("Close"));
     }
 
-    private HeadlessHost OpenWith(string json)
-    {
-        HeadlessHost host = Launch(Page(Section(Offer("authored"))));
-        Remote["ShopConfigValues"] = json;
-        ShopController.OpenShop(animate: false);
-        host.Step();
-        return host;
-    }
+    private HeadlessHost OpenWith(string json) => Open(Section(Offer("authored")), remoteShop: json);
 }

@@ -45,12 +45,22 @@ public abstract class ShopTest
 
     protected HeadlessHost Open(params ShopOfferConfig[] offers) => Open(Section(offers));
 
-    protected HeadlessHost Open(ShopPageSectionConfig section)
+    protected HeadlessHost Open(ShopPageSectionConfig section, string remoteShop = "")
     {
         HeadlessHost host = Launch(Page(section));
-        ShopController.OpenShop(animate: false);
-        host.Step();
-        return host;
+        Remote["ShopConfigValues"] = remoteShop;
+        try
+        {
+            ShopController.OpenShop(animate: false);
+            host.Step();
+            return host;
+        }
+        catch
+        {
+            // An app left running would fail every later test on this thread as well.
+            host.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Returns before the first frame, so the managers can still be prepared for the shop's initialization.</summary>
