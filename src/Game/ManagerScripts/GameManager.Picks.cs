@@ -38,17 +38,10 @@ public sealed partial class GameManager
             yield return Wait.Seconds(ChestSeconds);
             SetBagPosition(BagMode);
             HandlePlatformCleared(_currentPlatform);
-            yield break;
         }
-
-        if (config.anglePickUpgrade)
+        else
         {
-            Offer<BuffCard>(angleUpgradePopUp, config.platformUpgrades);
-        }
-
-        if (config.evilPickUpgrade)
-        {
-            Offer<EvilsDeal>(evilUpgradePopUp, config.platformUpgrades);
+            OfferCards(config);
         }
     }
 
@@ -78,12 +71,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>Stops the clock and lays the cards out; <see cref="PopUp"/> takes over once one is chosen.</summary>
-    private void Offer<TCard>(SceneObject heading, List<UpgradeCard> cards)
-        where TCard : PickCard
+    private void OfferCards(PlatformConfig config)
     {
         Time.Scale = 0;
         upgradePopUp.SetActive(true);
-        heading.SetActive(true);
+        angleUpgradePopUp.SetActive(config.anglePickUpgrade);
+        evilUpgradePopUp.SetActive(config.evilPickUpgrade);
         Image backdrop = upgradePopUp.Children[0].Get<Image>();
         backdrop.Alpha = 0;
         upgradeSpawnLayout.LocalScale = Vector3.Zero;
@@ -92,9 +85,9 @@ public sealed partial class GameManager
             .With(upgradeSpawnLayout.ScaleTo(1, 0.5f).Eased(Ease.OutBack))
             .InRealTime();
 
-        foreach (UpgradeCard card in cards)
+        foreach (UpgradeCard card in config.platformUpgrades)
         {
-            if (card.cardData.template.Spawn(upgradeSpawnLayout).Find<TCard>() is { } spawned)
+            if (card.cardData.template.Spawn(upgradeSpawnLayout).Find<PickCard>() is { } spawned)
             {
                 spawned.Present(card.cardData);
             }

@@ -135,7 +135,7 @@ internal static class Effects
     private static ParticleStyle Style(string picture, params Color[] colors) =>
         new() { Sprites = [Sprite.Load(picture)], Colors = colors };
 
-    private static ParticleStyle Cloud(int count, Vector2 area, float speed, float size, params Color[] tints) => Style("fx/puff", tints) with
+    private static ParticleStyle Cloud(int count, Vector2 area, float speed, float size, params Color[] tint) => Style("fx/puff", tint) with
     {
         Burst = count,
         Area = area,
