@@ -41,6 +41,24 @@ public class CardTests
     }
 
     [Fact]
+    public void A_platform_with_gifts_and_deals_lays_each_card_out_once()
+    {
+        using var game = Offering(() =>
+        {
+            PlatformConfig both = Platforms.Angel();
+            both.evilPickUpgrade = true;
+            both.platformUpgrades.AddRange(Platforms.Deal("Damage", 50, "Health", 20)().platformUpgrades);
+            return both;
+        });
+
+        game.RunUntilShown("Offer");
+
+        Assert.Equal(
+            [typeof(DamageBuff), typeof(DamageBuff), typeof(EvilsDeal)],
+            game.Cards.Select(card => card.Get<PickCard>().GetType()));
+    }
+
+    [Fact]
     public void An_offer_stops_the_clock_and_takes_one_choice_however_fast_the_clicks()
     {
         using var game = Offering(Platforms.Angel);

@@ -38,7 +38,7 @@ internal static class EnemyTemplates
             _config = config,
             enemyDatabase = database,
             healthBar = Bars.Health(bar, Theme.Red),
-            hitFlash = root.Add<HitFlash>(),
+            hitFlash = root.Add(new HitFlash { _flashMaxValue = 0.75f }),
             deadParticle = Effects.Puff,
         });
     }
