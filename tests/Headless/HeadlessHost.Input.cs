@@ -52,7 +52,7 @@ public partial class HeadlessHost
     public void Press(Key key) => Send(InputEvent.KeyDown(key));
 
     /// <summary>Posts an event and runs the frame that takes it.</summary>
-    public void Send(InputEvent input)
+    public virtual void Send(InputEvent input)
     {
         Running.Post(input);
         Step();

@@ -4,6 +4,8 @@ using Trov.Playtest;
 var root = new RootCommand("Plays Packfall without a window, through pointer events alone.")
 {
     CampaignCommand.Create(),
+    MonkeyCommand.Create(),
+    LeaksCommand.Create(),
     ShotsCommand.Create(),
 };
 

@@ -25,7 +25,7 @@ public sealed partial class Player
         }
         else if (!TryOpen(Game.mainMenu.menuPanels.Find(tab => Game.startButton.Owner.IsInside(tab.panel.Owner))))
         {
-            Click(Game.startButton.Owner);
+            Click((Game.worldSelectorUI.IsChoiceLocked ? Game.worldSelectorUI._leftButton : Game.startButton).Owner);
         }
     }
 
