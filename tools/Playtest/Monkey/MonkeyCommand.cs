@@ -8,15 +8,14 @@ public static class MonkeyCommand
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "The same seed plays the same way again.", DefaultValueFactory = _ => 1 };
-        var minutes = new Option<int>("--minutes") { Description = "How long to play, by the game's clock.", DefaultValueFactory = _ => 60 };
+        var minutes = new Option<int>("--minutes") { Description = "How many game minutes to play.", DefaultValueFactory = _ => 60 };
         var command = new Command("monkey", "Mixes random input with sensible play, and checks every update.") { seed, minutes };
         command.SetAction(given =>
         {
             MonkeyReport report = new MonkeyRun(given.GetValue(seed)).Play(given.GetValue(minutes));
-            List<string> failures = [.. report.Errors, .. report.Stalls];
-            failures.ForEach(failure => Console.Error.WriteLine($"{failure}\n"));
+            Array.ForEach(report.Failures, failure => Console.Error.WriteLine($"{failure}\n"));
             Print(report);
-            return failures.Count == 0 ? 0 : 1;
+            return report.Failures is [] ? 0 : 1;
         });
         return command;
     }
@@ -32,6 +31,7 @@ public static class MonkeyCommand
         Console.WriteLine($"victories: {report.Victories}");
         Console.WriteLine($"defeats: {report.Defeats}");
         Console.WriteLine($"runs left: {report.RunsLeft}");
+        Console.WriteLine($"stalemates left: {report.Stalemates}");
         Console.WriteLine($"runs finished: {report.Victories + report.Defeats}");
         Console.WriteLine($"fingerprint: {report.Fingerprint:x16}");
         Console.WriteLine($"errors: {report.Errors.Count}");

@@ -5,6 +5,7 @@ public sealed class MonkeyLaunch
 {
     /// <summary>A sensible player left alone for this long without getting any further has stalled.</summary>
     private const float StallMinutes = 3;
+    private const float PanelSeconds = 0.6f;
     private const int ActsRemembered = 12;
     private const int MostSensibleActs = 12;
 
@@ -35,7 +36,7 @@ public sealed class MonkeyLaunch
     private (Situation, int, int, int, bool?) Milestone =>
         (_eyes.Situation, Game.gemcoin, Game._currentWave, Game._currentPlatform, Game.heroInstance?.deadHero);
 
-    /// <summary>Plays until the report's clock reads <paramref name="end"/>, and returns the gems that the player should then have.</summary>
+    /// <summary>Plays until the report's clock reads <paramref name="end"/>, and returns the gems now due.</summary>
     /// <exception cref="TimeoutException">The run cannot go on.</exception>
     public int Play(double end, int gems, Action? tamper)
     {
@@ -61,16 +62,39 @@ public sealed class MonkeyLaunch
         _host.Drain();
         if (Game.settingsUI.IsOpen)
         {
-            _host.Run(seconds: 0.5f);
-            _host.Click("SettingsPanel/Close");
-            _host.Run(seconds: 0.5f);
+            Click("SettingsPanel/Close");
         }
 
         var player = new Player(_host) { IsCareless = _isCareless };
         var start = Milestone;
         int acts = _random.OneIn(3) ? int.MaxValue : _random.Next(MostSensibleActs);
-        try { player.PlayUntil(() => Milestone != start || acts-- == 0, StallMinutes); } catch (TimeoutException) { /*DBG*/
-Console.Error.WriteLine($"DBG {Game._currentCoins} w{Game._currentWorld}/{Game._currentWave} ftue {FtueManager.Instance.ftueCounter} b {Game.battleButton.Interactable} {Game.heroInstance?._currentHealth} " + string.Join("; ", Game.bagArea.FindAllInTree<BSGridItem>().Select(i => $"{i.Owner.Name} {i.State.Level} {i.State.IsOnGrid} {i.Owner.Position}"))); throw; }
+        try
+        {
+            player.PlayUntil(() => Milestone != start || acts-- == 0, StallMinutes);
+        }
+        catch (TimeoutException) when (_eyes.Situation == Situation.Battle && _host.IsShown("Settings"))
+        {
+            LeaveStalemate();
+        }
+    }
+
+    /// <summary>A bag of healers alone may fight for ever. That is no stall as long as blows still fall and the way out works.</summary>
+    private void LeaveStalemate()
+    {
+        Remember("finds that the battle goes nowhere");
+        BaseHero hero = Game.heroInstance!;
+        int health = hero._currentHealth;
+        _host.RunUntil(() => hero._currentHealth != health);
+        Click("Settings");
+        Click("MainMenuButton");
+        _host.RunUntil(() => _eyes.Situation == Situation.Menu);
+        _report.Stalemates++;
+    }
+
+    private void Click(string path)
+    {
+        _host.Run(PanelSeconds);
+        _host.Click(path);
     }
 
     private void Remember(string act)

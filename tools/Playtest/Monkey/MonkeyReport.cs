@@ -23,9 +23,14 @@ public sealed class MonkeyReport
 
     public int RunsLeft { get; set; }
 
+    /// <summary>Battles that the bag was too weak to win and the hero too tough to lose, and that were left by the settings.</summary>
+    public int Stalemates { get; set; }
+
     public List<string> Errors { get; } = [];
 
     public List<string> Stalls { get; } = [];
+
+    public string[] Failures => [.. Errors, .. Stalls];
 
     /// <summary>A digest of every update. Two plays with the same one went the same way.</summary>
     public ulong Fingerprint { get; private set; }

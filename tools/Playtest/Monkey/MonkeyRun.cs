@@ -32,10 +32,13 @@ public sealed class MonkeyRun(int seed)
         return _report;
     }
 
+    private static int StoredGems(MemoryStorage storage) => (int)storage.Entries.GetValueOrDefault(ProgressKeys.GemCoin, 0);
+
     private void Launch(double end)
     {
         _report.Launches++;
-        HeadlessOptions options = (_machine ?? NewMachine()) with { App = new() { Seed = _random.Next(), IsDeveloperMode = _random.OneIn(3) } };
+        var app = new AppOptions { Seed = _random.Next(), IsDeveloperMode = _random.OneIn(3) };
+        HeadlessOptions options = (_machine ?? NewMachine()) with { App = app };
         _machine = null;
         var host = new MonkeyHost(options, _random, _report);
         var launch = new MonkeyLaunch(host, _random, _report);
@@ -52,15 +55,12 @@ public sealed class MonkeyRun(int seed)
         }
         catch (Exception failure)
         {
-            // An error line has a trace of its own, and a stall needs none.
-            string text = failure is TimeoutException || failure.TargetSite?.DeclaringType == typeof(HeadlessHost) ? failure.Message : $"{failure}";
-            string where = $"Seed {seed}, minute {_report.Seconds / 60:0.00}{(options.App.IsDeveloperMode ? ", developer mode" : "")}";
-            (failure is TimeoutException ? _report.Stalls : _report.Errors).Add(string.Join('\n', launch.LastActs.Prepend($"{where}: {text}")));
+            string where = $"Seed {seed}, minute {_report.Seconds / 60:0.00}{(app.IsDeveloperMode ? ", developer mode" : "")}";
+            List<string> failures = failure is TimeoutException ? _report.Stalls : _report.Errors;
+            failures.Add(string.Join('\n', launch.LastActs.Prepend($"{where}: {failure}")));
             host.Running.Dispose();
         }
     }
-
-    private static int StoredGems(MemoryStorage storage) => (int)storage.Entries.GetValueOrDefault(ProgressKeys.GemCoin, 0);
 
     private HeadlessOptions NewMachine()
     {
