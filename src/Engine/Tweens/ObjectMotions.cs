@@ -18,12 +18,13 @@ public static class ObjectMotions
         float.Lerp);
 
     /// <summary>Moves to a world position in a hop that rises <paramref name="height"/> over the straight line.</summary>
-    public static Motion JumpTo(this SceneObject target, Vector3 position, float height, float duration) =>
-        Motion.To(target, () => target.Position, value => target.Position = value, position, duration, Hop(height));
-
-    /// <summary>Moves to a local position in a hop that rises <paramref name="height"/> over the straight line.</summary>
-    public static Motion LocalJumpTo(this SceneObject target, Vector3 position, float height, float duration) =>
-        Motion.To(target, () => target.LocalPosition, value => target.LocalPosition = value, position, duration, Hop(height));
+    public static Motion JumpTo(this SceneObject target, Vector3 position, float height, float duration) => Motion.To(
+        target,
+        () => target.Position,
+        value => target.Position = value,
+        position,
+        duration,
+        (from, to, t) => Vector3.Lerp(from, to, t) + Vector3.UnitY * (4 * height * t * (1 - t)));
 
     public static Motion ScaleTo(this SceneObject target, Vector3 scale, float duration) =>
         Motion.To(target, () => target.LocalScale, value => target.LocalScale = value, scale, duration, Vector3.Lerp);
@@ -34,10 +35,4 @@ public static class ObjectMotions
     /// <summary>Turns about z, through as many full turns as the angle holds.</summary>
     public static Motion TurnTo(this SceneObject target, float degrees, float duration) =>
         Motion.To(target, () => target.Angle, value => target.Angle = value, degrees, duration, float.Lerp);
-
-    public static Motion LocalRotateTo(this SceneObject target, Quaternion rotation, float duration) =>
-        Motion.To(target, () => target.LocalRotation, value => target.LocalRotation = value, rotation, duration, Quaternion.Slerp);
-
-    private static Func<Vector3, Vector3, float, Vector3> Hop(float height) =>
-        (from, to, t) => Vector3.Lerp(from, to, t) + Vector3.UnitY * (4 * height * t * (1 - t));
 }
