@@ -3,6 +3,9 @@ namespace Trov.Playtest;
 // What may be on screen together, and what a run must take with it when it ends.
 public sealed partial class Auditor
 {
+    private (float Damage, float CritDamage, float CritChance, int MaxHealth) _stats;
+    private bool _hasTakenCard;
+
     private static int Shown(SceneObject screen) => screen.IsActiveInScene ? 1 : 0;
 
     private static void CheckMenuAtRest()
@@ -32,18 +35,23 @@ public sealed partial class Auditor
         Invariant.Require(
             !FtueManager.Instance.infoPanel.IsActive || (_now == Situation.Bag && Game.IsFirstTimeUser()),
             "A hint has outlived its lesson.");
-        if (_now == Situation.Menu)
-        {
-            Invariant.Require(
-                (DamageBuff.damageMultiplier, CritDamageBuff.critDamageMultiplier, CritChanceBuff.critChance) == (1, 1, 0),
-                "A buff has outlived its run.");
-        }
-        else if (Game.heroInstance is { IsRunning: true } hero)
+        if (Game.heroInstance is { IsRunning: true } hero)
         {
             Invariant.Require(hero.deadHero == hero._currentHealth <= 0, "The hero's health and its death disagree.");
             Invariant.Require(
                 !HasSettled(_situationSince) || Screen.Bounds.Contains(Camera.Main!.WorldToScreen(hero.Owner.Position).XY()),
                 "The camera has lost the hero.");
         }
+    }
+
+    private void CheckBuffs()
+    {
+        var before = _stats;
+        int maxHealth = Game.heroInstance?.MaxHealth ?? 0;
+        _stats = (DamageBuff.damageMultiplier, CritDamageBuff.critDamageMultiplier, CritChanceBuff.critChance, maxHealth);
+        Invariant.Require(_now != Situation.Menu || _stats == (1, 1, 0, 0), "A buff has outlived its run.");
+        bool takesCard = _now == Situation.Offer && _stats != before;
+        Invariant.Require(!(takesCard && _hasTakenCard), "An offer has given two cards.");
+        _hasTakenCard = _now == Situation.Offer && (_hasTakenCard || takesCard);
     }
 }

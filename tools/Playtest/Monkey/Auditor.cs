@@ -37,6 +37,7 @@ public sealed partial class Auditor(Player eyes, MonkeyReport report) : Componen
         CheckGems();
         CheckBag(hasSummoned);
         CheckScreens();
+        CheckBuffs();
         CheckWhenAtRest();
         report.Digest((int)_now, _coins, Gems, Game.heroInstance?._currentHealth ?? 0, Game.shots.Children.Count);
     }
