@@ -182,6 +182,26 @@ public class MenuTests
         }
     }
 
+    [Fact]
+    public void A_talent_that_is_opening_when_its_list_is_rebuilt_pays_exactly_once()
+    {
+        // One of these waits ends in the very frame in which the card would have paid.
+        foreach (int frames in Enumerable.Range(16, 9))
+        {
+            using var game = TestGame.InMenu();
+            game.Choose("CollectionTab");
+            game.Click("TalentCard");
+            game.Click("EnemiesTab");
+            game.Run(frames * game.FrameSeconds);
+            game.Choose("ItemsTab");
+            int paid = game.Manager.gemcoin;
+
+            game.Choose("TalentCard");
+
+            Assert.Equal((5, 5), (paid, game.Manager.gemcoin));
+        }
+    }
+
     private static List<UpgradeItemUI> Rungs() => TestGame.All<UpgradeItemUI>();
 
     /// <summary>With a double click.</summary>

@@ -40,6 +40,8 @@ public sealed class TalentCollectionPanel : Component
 
     public void GenerateCards(List<TalentCardData> dataList, SceneObject parent, List<TalentCardUI> cardList)
     {
+        // A gift that is still opening pays now. Later, the card that replaces it would already be offering it again.
+        cardList.ForEach(card => card.Owner.KillTweens(complete: true));
         parent.DestroyAllChildren();
         cardList.Clear();
         cardList.AddRange(dataList.Select(_ => cardTemplate.Spawn(parent)));
