@@ -66,6 +66,9 @@ public sealed class App : IDisposable
     /// <summary>What is alive now, for finding leaks.</summary>
     public Census Census => new(Stage.CountObjects(), Tweens.Count, Routines.Count);
 
+    /// <summary>How often an object has come into play since the launch: from a template, from a pool or by being switched on.</summary>
+    public long SpawnCount { get; internal set; }
+
     internal static App Current => _current ?? throw new InvalidOperationException("No app is running on this thread.");
 
     internal static App? CurrentOrNone => _current;
@@ -107,6 +110,9 @@ public sealed class App : IDisposable
 
         _preferences.WriteIfAsked();
     }
+
+    /// <summary>Fills <paramref name="drawList"/> with the scene as the last frame left it, without advancing anything.</summary>
+    public void Draw(DrawList drawList) => _painter.Paint(Stage, drawList);
 
     /// <summary>Tells the components that the player has left or come back. Leaving writes all unsaved preferences.</summary>
     public void SetPaused(bool paused)
@@ -190,7 +196,7 @@ public sealed class App : IDisposable
         Canvas.UpdateLayout();
         if (drawList is not null)
         {
-            _painter.Paint(Stage, drawList);
+            Draw(drawList);
         }
 
         Routines.Resume(RoutinePhase.FrameEnd);

@@ -14,6 +14,19 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawRun> Runs => CollectionsMarshal.AsSpan(_runs);
 
+    /// <summary>The square screen points that a run's triangles cover, before clipping.</summary>
+    public float AreaOf(in DrawRun run)
+    {
+        float area = 0;
+        ReadOnlySpan<Vertex> rest = Vertices.Slice(run.FirstVertex, run.VertexCount);
+        for (; rest is [var a, var b, var c, ..]; rest = rest[3..])
+        {
+            area += MathF.Abs(Vector2.Cross(b.Position - a.Position, c.Position - a.Position)) / 2;
+        }
+
+        return area;
+    }
+
     internal void Clear(Color background)
     {
         Background = background;

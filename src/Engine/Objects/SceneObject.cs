@@ -197,6 +197,8 @@ public sealed partial class SceneObject : Entity
             return;
         }
 
+        App.Current.SpawnCount += active ? 1 : 0;
+
         // The whole tree changes before the first callback, and callbacks may reshape it or start further changes.
         List<Component> affected = App.Current.Stage.ActivityStack;
         int first = affected.Count;

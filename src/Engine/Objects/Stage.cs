@@ -3,15 +3,18 @@ namespace Trov.Engine;
 /// <summary>Holds an app's objects, calls their components each frame and destroys what is due.</summary>
 internal sealed class Stage
 {
-    private readonly List<Component>[] _recurring = [[], [], [], []];
-    private readonly Queue<Component> _newcomers = new();
-    private readonly PriorityQueue<Entity, (double Time, long Order)> _doomed = new();
+    /// <summary>More entries than a heavy battle needs, so that no list has to grow in the middle of one.</summary>
+    public const int UsualCapacity = 1024;
+
+    private readonly List<Component>[] _recurring = [new(UsualCapacity), new(UsualCapacity), new(UsualCapacity), new(UsualCapacity)];
+    private readonly Queue<Component> _newcomers = new(UsualCapacity);
+    private readonly PriorityQueue<Entity, (double Time, long Order)> _doomed = new(UsualCapacity);
     private long _doomCount;
 
     public List<SceneObject> Roots { get; } = [];
 
     /// <summary>Shared scratch space for nested changes of activity, so that switching an object allocates nothing.</summary>
-    public List<Component> ActivityStack { get; } = [];
+    public List<Component> ActivityStack { get; } = new(UsualCapacity);
 
     public void Schedule(Component component)
     {

@@ -65,15 +65,21 @@ public sealed class ParticleEmitter : Renderer
     private protected override void OnAnimate()
     {
         float delta = Time.Delta;
-        foreach (ref Particle particle in CollectionsMarshal.AsSpan(_particles))
+        Span<Particle> particles = CollectionsMarshal.AsSpan(_particles);
+        int alive = 0;
+        foreach (ref Particle particle in particles)
         {
             particle.Age += delta;
             particle.Velocity = particle.Velocity * (1 - Style.Drag * delta) - new Vector2(0, Style.Gravity * delta);
             particle.Position += (particle.Velocity * delta).WithZ();
             particle.Angle += particle.Spin * delta;
+            if (particle.Age < particle.Lifetime)
+            {
+                particles[alive++] = particle;
+            }
         }
 
-        _particles.RemoveAll(static particle => particle.Age >= particle.Lifetime);
+        _particles.RemoveRange(alive, particles.Length - alive);
         if (_emittingFor > 0)
         {
             _emittingFor -= delta;

@@ -14,7 +14,7 @@ internal sealed class PhysicsWorld2D
     private const int BucketCount = 1024;
     private const int None = -1;
 
-    private readonly List<Disc> _discs = [];
+    private readonly List<Disc> _discs = new(Stage.UsualCapacity);
     private readonly int[] _firstInBucket = new int[BucketCount];
 
     public List<Collider2D> Colliders { get; } = [];

@@ -3,7 +3,7 @@ namespace Trov.Engine;
 /// <summary>Resumes an app's routines, oldest first.</summary>
 internal sealed class RoutineRunner
 {
-    private readonly List<Routine> _routines = [];
+    private readonly List<Routine> _routines = new(Stage.UsualCapacity);
 
     public int Count => _routines.Count;
 

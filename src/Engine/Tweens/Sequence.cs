@@ -34,6 +34,15 @@ public sealed class Sequence(Entity target) : Tween(target)
         return this;
     }
 
+    internal override void Rewind()
+    {
+        base.Rewind();
+        foreach ((_, Tween tween) in _steps)
+        {
+            tween.Rewind();
+        }
+    }
+
     private protected override void Apply(float time)
     {
         for (int i = 0; i < _steps.Count && IsRunning; i++)

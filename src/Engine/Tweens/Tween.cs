@@ -28,6 +28,8 @@ public abstract class Tween : IAwaitable
     /// <summary>A sequence drives this tween, so the runner leaves it alone.</summary>
     internal bool IsInSequence { get; set; }
 
+    internal bool IsInRunner { get; set; }
+
     internal Action? Completed { get; set; }
 
     internal float EndTime => Delay + Length;
@@ -44,6 +46,15 @@ public abstract class Tween : IAwaitable
 
         End();
     }
+
+    /// <summary>Runs the tween from its start again, whether or not it has ended. Unlike a new tween, this allocates nothing.</summary>
+    public void Restart()
+    {
+        Rewind();
+        App.Current.Tweens.Add(this);
+    }
+
+    internal virtual void Rewind() => (Elapsed, _hasBegun, _hasEnded) = (0, false, false);
 
     internal void Seek(float time)
     {

@@ -18,6 +18,14 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>Keeps the tween from running until <see cref="Tween.Restart"/>.</summary>
+    public static T Stopped<T>(this T tween)
+        where T : Tween
+    {
+        tween.Kill();
+        return tween;
+    }
+
     /// <summary>Calls <paramref name="action"/> when the tween reaches its end, but not when it is cut short.</summary>
     public static T OnComplete<T>(this T tween, Action action)
         where T : Tween

@@ -3,11 +3,18 @@ namespace Trov.Engine;
 /// <summary>Advances an app's tweens, oldest first, so that the newest wins where two write the same value.</summary>
 internal sealed class TweenRunner
 {
-    private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _tweens = new(Stage.UsualCapacity);
 
     public int Count => _tweens.Count;
 
-    public void Add(Tween tween) => _tweens.Add(tween);
+    public void Add(Tween tween)
+    {
+        if (!tween.IsInRunner)
+        {
+            tween.IsInRunner = true;
+            _tweens.Add(tween);
+        }
+    }
 
     public void Advance(Clock clock)
     {
@@ -27,7 +34,11 @@ internal sealed class TweenRunner
             }
         }
 
-        _tweens.RemoveAll(static tween => tween.IsInSequence || !tween.IsRunning);
+        _tweens.RemoveAll(static tween =>
+        {
+            tween.IsInRunner = tween.IsRunning && !tween.IsInSequence;
+            return !tween.IsInRunner;
+        });
     }
 
     public void Kill(Entity target, bool complete)

@@ -38,7 +38,8 @@ public sealed class Label : Graphic
     /// <summary>A transparent colour leaves the outline out.</summary>
     public Color OutlineColor { get; set; } = Color.Black;
 
-    private ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(_characters);
+    /// <summary>The text, without making a string of it.</summary>
+    public ReadOnlySpan<char> Characters => CollectionsMarshal.AsSpan(_characters);
 
     /// <summary>Changes the text without making a string, for numbers that change on every frame.</summary>
     public void SetText(ReadOnlySpan<char> text)
@@ -53,7 +54,7 @@ public sealed class Label : Graphic
 
     /// <summary>Shows a number in the current culture without making a string.</summary>
     public void SetNumber<T>(T number, string? format = null)
-        where T : ISpanFormattable
+        where T : struct, ISpanFormattable
     {
         Span<char> digits = stackalloc char[LongestNumber];
         number.TryFormat(digits, out int length, format, CultureInfo.CurrentCulture);

@@ -28,6 +28,26 @@ public sealed class TweenTests : AppTest
     }
 
     [Fact]
+    public void A_tween_can_be_kept_and_restarted_midway_or_after_its_end_and_never_runs_twice_at_once()
+    {
+        Tween slide = new Sequence(_card).Then(_card.MoveTo(new(8, 0, 0), 1).Eased(Ease.Linear))
+            .OnComplete(() => _journal.Add("done")).Stopped();
+        Host.Run(seconds: 0.5f);
+        Assert.Equal(0, _card.Position.X);
+
+        slide.Restart();
+        Host.Run(seconds: 0.5f);
+        slide.Restart();
+        Host.Run(seconds: 0.5f);
+        Near.Equal(new(6, 0, 0), _card.Position);
+
+        Host.Run(seconds: 1);
+        slide.Restart();
+        Host.Run(seconds: 1);
+        Assert.Equal(["done", "done"], _journal);
+    }
+
+    [Fact]
     public void Jumps_turns_loops_and_fades_are_where_they_should_be_on_the_way()
     {
         var (repeated, yoyo) = (0f, 0f);
