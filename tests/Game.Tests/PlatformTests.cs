@@ -100,6 +100,22 @@ public class PlatformTests
         Assert.Equal(walksUp, Vector3.Distance(game.Enemies[0].Owner.Position, game.Hero.Owner.Position) < 1.5f);
     }
 
+    [Fact]
+    public void A_crowd_that_beats_the_hero_allocates_nothing()
+    {
+        using var game = Watching(Platforms.With(Foes.Dummy, Foes.Dummy, Foes.Dummy));
+        game.Enemies[0]._config.damage = 1;
+        game.DrawList = new DrawList();
+        game.Run(6);
+        int health = game.Hero._currentHealth;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(5);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(game.Hero._currentHealth < health);
+    }
+
     private static TestGame Watching(Func<PlatformConfig> platform) =>
         TestGame.InBattle(new Scenario { HoldsFire = true, Waves = [[platform], [Platforms.Stalemate]] });
 }

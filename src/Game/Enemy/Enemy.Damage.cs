@@ -9,7 +9,8 @@ public sealed partial class Enemy
     private const float CritTextFadeSeconds = 1.2f;
     private const float DamageTextFadeSeconds = 1;
 
-    private static readonly AppLocal<Action<Enemy>?> Died = new();
+    /// <summary>A list, because leaving a combined delegate builds a new one.</summary>
+    private static readonly AppLocal<List<Action<Enemy>>> DeathListeners = new(() => []);
 
     private float _startingHealth;
     private bool _isDying;
@@ -17,8 +18,15 @@ public sealed partial class Enemy
     /// <summary>Raised once for each death, after the enemy has left its platform's list.</summary>
     public static event Action<Enemy> OnEnemyDied
     {
-        add => Died.Value += value;
-        remove => Died.Value -= value;
+        add
+        {
+            if (!DeathListeners.Value.Contains(value))
+            {
+                DeathListeners.Value.Add(value);
+            }
+        }
+
+        remove => DeathListeners.Value.Remove(value);
     }
 
     public float health { get; private set; }
@@ -85,7 +93,11 @@ public sealed partial class Enemy
 
         parentPlatform?.activeEnemies.Remove(this);
         parentPlatform?.CheckIfPlatformCleared();
-        Died.Value?.Invoke(this);
+        for (int i = 0; i < DeathListeners.Value.Count; i++)
+        {
+            DeathListeners.Value[i](this);
+        }
+
         Owner.Destroy();
     }
 

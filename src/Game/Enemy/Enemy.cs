@@ -20,8 +20,11 @@ public sealed partial class Enemy : Component
     private Platform? parentPlatform;
     private SceneObject? moveTargetPoint;
     private double lastAttackTime;
+    private bool _isAttackDue;
 
     public EnemyState enemyState { get; private set; }
+
+    private bool IsRanged => _config.type == EnemyType.Ranged;
 
     public void Initialize()
     {
@@ -68,6 +71,8 @@ public sealed partial class Enemy : Component
         HitFlash.InitOrReport(hitFlash, Owner);
     }
 
+    protected override void OnEnabled() => StartRoutine(AttackRoutine());
+
     protected override void OnPhysicsStep()
     {
         _rigidbody.Velocity = Vector2.Zero;
@@ -81,7 +86,7 @@ public sealed partial class Enemy : Component
             if (Time.Now >= lastAttackTime + _config.attackRate)
             {
                 lastAttackTime = Time.Now;
-                StartRoutine(AttackRoutine());
+                _isAttackDue = true;
             }
         }
     }
@@ -136,20 +141,32 @@ public sealed partial class Enemy : Component
         }
     }
 
+    /// <summary>One routine serves all of an enemy's attacks, so that a crowd's blows make no garbage.</summary>
     private IEnumerator<Wait> AttackRoutine()
     {
-        bool isRanged = _config.type == EnemyType.Ranged;
-        yield return Wait.Seconds(isRanged ? RangedWindUp : MeleeWindUp);
+        while (true)
+        {
+            yield return Wait.EndOfPhysicsStep;
+            if (_isAttackDue)
+            {
+                _isAttackDue = false;
+                yield return Wait.Seconds(IsRanged ? RangedWindUp : MeleeWindUp);
+                Strike();
+            }
+        }
+    }
 
+    private void Strike()
+    {
         // The flags stay like this until the next physics step; that blink is the animator's cue to lunge.
         Animate(walking: true, attacking: false);
         GameManager game = GameManager.Instance;
         if (game.heroInstance is not { } hero)
         {
-            yield break;
+            return;
         }
 
-        if (isRanged)
+        if (IsRanged)
         {
             Vector2 direction = (hero.Owner.Position - Owner.Position).XY();
             _config.bulletTemplate?.Spawn(Owner.Position, game.shots).Initialize(direction, _config.bulletSpeed, this, hero.Owner);

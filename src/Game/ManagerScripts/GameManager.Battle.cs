@@ -45,6 +45,8 @@ public sealed partial class GameManager
     /// <summary>The wave is neither won nor lost yet. Whichever comes first stands.</summary>
     private bool _isWaveOpen;
 
+    public FillGlide PlatformProgress => field ??= new FillGlide(platformProgressBarImage, Platform.ProgressSeconds);
+
     public void ShowHealth(int current, int max)
     {
         healthBar.RefreshHealthBarWithCurrentHP(current, max);

@@ -74,7 +74,7 @@ public sealed partial class GameManager
         counter.KillTweens();
         return Motion.To(
             counter,
-            () => int.TryParse(counter.Text, out int shown) ? shown : 0,
+            () => int.TryParse(counter.Characters, out int shown) ? shown : 0,
             value => counter.SetNumber(value),
             balance,
             CountSeconds,

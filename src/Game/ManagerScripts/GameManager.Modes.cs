@@ -44,7 +44,7 @@ public sealed partial class GameManager
         {
             _isBattleStarted = false;
             gameSpawnPanel.SetActive(false);
-            platformProgressBarImage.FillTo(0, Platform.ProgressSeconds);
+            PlatformProgress.To(0);
             height = BagAreaRaised;
         }
         else if (mode == BattleMode)

@@ -39,6 +39,8 @@ public sealed class Platform : Component
     private int _groupEnemiesToCome;
     private bool _hasHeroLanded;
 
+    private Action<Enemy> DeathListener => field ??= HandleEnemyDeath;
+
     public void Initialize(PlatformConfig config)
     {
         _config = config;
@@ -112,7 +114,7 @@ public sealed class Platform : Component
         }
 
         float progress = (float)killedEnemyCount / totalEnemyCount;
-        GameManager.Instance.platformProgressBarImage.FillTo(progress, ProgressSeconds);
+        GameManager.Instance.PlatformProgress.To(progress);
         for (int stage = 0; stage < crackVisual.Count && progress >= (stage + 1) * KillsPerCrack; stage++)
         {
             Crack(crackVisual[stage]);
@@ -130,9 +132,9 @@ public sealed class Platform : Component
         }
     }
 
-    protected override void OnEnabled() => Enemy.OnEnemyDied += HandleEnemyDeath;
+    protected override void OnEnabled() => Enemy.OnEnemyDied += DeathListener;
 
-    protected override void OnDisabled() => Enemy.OnEnemyDied -= HandleEnemyDeath;
+    protected override void OnDisabled() => Enemy.OnEnemyDied -= DeathListener;
 
     protected override void OnDestroyed() => GameManager.Instance.platformProgressBarImage.KillTweens();
 
@@ -168,13 +170,13 @@ public sealed class Platform : Component
     /// <summary>Wakes the placed enemies, then brings the groups on one by one, using every spawn point before any twice.</summary>
     private IEnumerator<Wait> GroupRoutine()
     {
+        var freePoints = new List<int>(_spawnPoints.Length);
         yield return Wait.Seconds(WakeDelay);
         foreach (Enemy enemy in activeEnemies)
         {
             enemy.StateWalk();
         }
 
-        var freePoints = new List<int>(_spawnPoints.Length);
         foreach (DelayedEnemySpawnData group in _config.delayedEnemySpawnInfos)
         {
             for (int i = 0; i < group.count && _groupEnemiesToCome > 0; i++)

@@ -21,13 +21,16 @@ public sealed class HitFlash : Component
         flash?.Init();
     }
 
-    public void Init() => _renderers = Owner.FindAllInTree<SpriteRenderer>().FindAll(each => each.Owner.Find<Flashable>() is not null);
+    public void Init()
+    {
+        _renderers = Owner.FindAllInTree<SpriteRenderer>().FindAll(each => each.Owner.Find<Flashable>() is not null);
+        _flashTween = Motion.Value(this, 0, _flashMaxValue, _flashDuration, Blend).Eased(_hitEase).Yoyo(2).Stopped();
+    }
 
     public void Flash()
     {
-        _flashTween?.Kill();
         Blend(0);
-        _flashTween = Motion.Value(this, 0, _flashMaxValue, _flashDuration, Blend).Eased(_hitEase).Yoyo(2);
+        _flashTween?.Restart();
     }
 
     private void Blend(float amount)

@@ -109,7 +109,7 @@ public class QVItem : Component
                     .Initialize(platform, level.damage, level.bulletSpeed, level.itemBulletSprite);
                 BlumpEffect();
                 break;
-            case Template<SkillBullet> strike:
+            case Template<SkillBullet> strike when platform.activeEnemies.Count > 0:
                 StrikeNearest(strike, hero.Owner.Position, platform, level.damage);
                 break;
             case Template<UtilityWeapon> utility:

@@ -13,6 +13,8 @@ public sealed class CameraFollow : Component
     public Vector3 heroOffset = new(0, -2, -10);
 
     private SceneObject? heroTarget;
+    private Tween _glide = null!;
+    private (Vector3 From, Vector3 To, CameraMode After) _course;
 
     public CameraMode currentMode { get; private set; }
 
@@ -43,9 +45,14 @@ public sealed class CameraFollow : Component
         }
     }
 
+    protected override void OnCreated() =>
+        _glide = new Motion(Owner, GlideSeconds, t => Owner.Position = Vector3.Lerp(_course.From, _course.To, t))
+            .Eased(Ease.InOutSine).OnComplete(() => currentMode = _course.After).Stopped();
+
     private void Glide(Vector3 to, CameraMode during, CameraMode after)
     {
         currentMode = during;
-        Owner.TweenMoveTo(to, GlideSeconds, Ease.InOutSine).OnComplete(() => currentMode = after);
+        _course = (Owner.Position, to, after);
+        _glide.Restart();
     }
 }

@@ -3,6 +3,8 @@ namespace Trov.Game;
 /// <summary>A health bar with a trail that lingers for a moment to show what a hit took.</summary>
 public sealed class HealthBar : Component
 {
+    private const int LongestText = 32;
+
     public required Image _bufferImage;
     public required Image _foregroundImage;
     public Label? _healthText;
@@ -16,7 +18,7 @@ public sealed class HealthBar : Component
 
     private float _bufferTimer;
     private bool _isBufferingCompleted = true;
-    private Tween? _bufferTween;
+    private FillGlide _bufferTween = null!;
 
     public void RefreshHealthBarWithCurrentHP(float currentHP, float maxHP)
     {
@@ -24,18 +26,26 @@ public sealed class HealthBar : Component
         twin?.RefreshHealthBarWithCurrentHP(currentHP, maxHP);
         if (_healthText is not null)
         {
-            string current = currentHP <= 0 ? "0" : ((int)MathF.Max(currentHP, 1)).ToAbbreviatedString();
-            _healthText.Text = _showMaxHealth ? $"{current}/{((int)maxHP).ToAbbreviatedString()}" : current;
+            Span<char> text = stackalloc char[LongestText];
+            int length = (currentHP <= 0 ? 0 : (int)MathF.Max(currentHP, 1)).WriteAbbreviated(text);
+            if (_showMaxHealth)
+            {
+                text[length++] = '/';
+                length += ((int)maxHP).WriteAbbreviated(text[length..]);
+            }
+
+            _healthText.SetText(text[..length]);
         }
     }
+
+    protected override void OnCreated() => _bufferTween = new FillGlide(_bufferImage, _bufferLerpDuration, _bufferEase);
 
     protected override void OnLateFrame()
     {
         if (_bufferTimer < 0 && !_isBufferingCompleted)
         {
             _isBufferingCompleted = true;
-            _bufferTween?.Kill();
-            _bufferTween = _bufferImage.FillTo(_foregroundImage.FillAmount, _bufferLerpDuration).Eased(_bufferEase);
+            _bufferTween.To(_foregroundImage.FillAmount);
         }
         else
         {

@@ -19,6 +19,7 @@ public sealed class PopUp : Component
         game.angleUpgradePopUp.SetActive(false);
         game.evilUpgradePopUp.SetActive(false);
         Owner.KillTweens();
+        Tween resume = new Sequence(Owner).Pause(ResumeDelay).OnComplete(Resume).Stopped();
         new Sequence(Owner)
             .Then(game.upgradePopUp.Children[0].Get<Image>().FadeTo(0, 0.2f))
             .Then(cards.ScaleTo(0, 0.4f).Eased(Ease.InBack))
@@ -26,7 +27,7 @@ public sealed class PopUp : Component
             .OnComplete(() =>
             {
                 Time.Scale = game.settingsUI.IsOpen ? 0 : 1;
-                After(ResumeDelay, Resume);
+                resume.Restart();
             });
     }
 

@@ -9,15 +9,28 @@ public static partial class StringExtensions
     private const int Thousand = 1_000;
     private const int Million = 1_000_000;
     private const int Billion = 1_000_000_000;
+    private const int LongestAbbreviation = 32;
 
     /// <summary>999, 1.5K, 1.23M, 2.15B. A negative number is written in full.</summary>
-    public static string ToAbbreviatedString(this int num) => num switch
+    public static string ToAbbreviatedString(this int num)
     {
-        >= Billion => $"{(double)num / Billion:0.##}B",
-        >= Million => $"{(double)num / Million:0.##}M",
-        >= Thousand => $"{(double)num / Thousand:0.##}K",
-        _ => $"{num:#,0}",
-    };
+        Span<char> text = stackalloc char[LongestAbbreviation];
+        return new string(text[..num.WriteAbbreviated(text)]);
+    }
+
+    /// <summary>Writes what <see cref="ToAbbreviatedString"/> gives without making a string, and returns its length.</summary>
+    public static int WriteAbbreviated(this int num, Span<char> text)
+    {
+        (int unit, string format) = num switch
+        {
+            >= Billion => (Billion, "0.##B"),
+            >= Million => (Million, "0.##M"),
+            >= Thousand => (Thousand, "0.##K"),
+            _ => (1, "#,0"),
+        };
+        ((double)num / unit).TryFormat(text, out int length, format, CultureInfo.CurrentCulture);
+        return length;
+    }
 
     public static string ToCommaSeparatedText(this int value) => $"{value:n0}";
 
