@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -7,12 +6,12 @@ using static SDL.SDL3;
 namespace Trov.Desktop;
 
 /// <summary>Plays the mix on the default sound device, or stays silent where there is none.</summary>
-internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
+public sealed unsafe class AudioDevice : IAudioOutput, IDisposable
 {
     private const int SamplesPerChunk = 512;
 
     private readonly Mixer _mixer = new();
-    private readonly BlockingCollection<Order> _orders = [];
+    private readonly Mailbox<Order> _orders = new();
     private readonly SDL_AudioStream* _stream;
     private GCHandle<Mixer> _mixerHandle;
     private bool _isPaused;
@@ -53,7 +52,7 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        _orders.CompleteAdding();
+        _orders.Close();
         SDL_DestroyAudioStream(_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _mixerHandle.Dispose();
@@ -89,14 +88,14 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
     {
         if (_stream is not null)
         {
-            _orders.Add(order);
+            _orders.Post(order);
         }
     }
 
     /// <summary>A clip is synthesised when it is first heard, which takes longer than a frame can spare.</summary>
     private void CarryOutOrders()
     {
-        foreach (Order order in _orders.GetConsumingEnumerable())
+        while (_orders.TryTake(out Order order, Timeout.InfiniteTimeSpan))
         {
             if (order.Clip is null)
             {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -15,11 +16,16 @@ internal sealed unsafe class Atlas : IDisposable
     /// <summary>How full it is left after packing afresh; what remains is room for new pictures and for gaps.</summary>
     private const float KeptShare = 0.5f;
 
+    private const int UsualTenantCount = 4096;
+
     private static readonly Vector2Int[] Sizes = [new(ShortestSide, ShortestSide), new(4096, ShortestSide), new(4096, 4096)];
+    private static readonly Comparison<Rendition> LatestFirst = (a, b) => b.LastDrawn.CompareTo(a.LastDrawn);
+    private static readonly Comparison<Rendition> LargestFirst = (a, b) => b.Area.CompareTo(a.Area);
+    private static readonly Predicate<Rendition> IsDropped = tenant => tenant.Raster is null;
 
     private readonly SDL_Renderer* _renderer;
-    private readonly List<Rendition> _tenants = [];
-    private RectanglePacker _packer = new(Sizes[0]);
+    private readonly List<Rendition> _tenants = new(UsualTenantCount);
+    private readonly RectanglePacker _packer = new(UsualTenantCount);
     private int _growth;
 
     public Atlas(SDL_Renderer* renderer)
@@ -27,6 +33,7 @@ internal sealed unsafe class Atlas : IDisposable
         _renderer = renderer;
         IsPremultiplied = SDL_GetRendererName(renderer) != "software";
         CreateTexture();
+        _packer.Reset(Size);
     }
 
     public SDL_Texture* Texture { get; private set; }
@@ -72,31 +79,49 @@ internal sealed unsafe class Atlas : IDisposable
 
     private void Repack(long frame)
     {
+        Span<Rendition> tenants = CollectionsMarshal.AsSpan(_tenants);
+        tenants.Sort(LatestFirst);
+        int inView = 0;
+        float area = 0;
+        for (; inView < tenants.Length && tenants[inView].LastDrawn >= frame - 1; inView++)
+        {
+            area += tenants[inView].Area;
+        }
+
         // The largest go first, while there is still room in one piece.
-        Rendition[] inView = [.. _tenants.Where(tenant => tenant.LastDrawn >= frame - 1).OrderByDescending(tenant => tenant.Area)];
-        Rendition[] others = [.. _tenants.Except(inView).OrderByDescending(tenant => tenant.LastDrawn)];
-        float area = inView.Sum(tenant => tenant.Area);
-        while (_growth < Sizes.Length - 1 && (area > KeptArea || !WouldFit(inView)))
+        tenants[..inView].Sort(LargestFirst);
+        while (_growth < Sizes.Length - 1 && (area > KeptArea || !WouldFit(tenants[..inView])))
         {
             _growth++;
             SDL_DestroyTexture(Texture);
             CreateTexture();
         }
 
-        _packer = new RectanglePacker(Size);
-        var placed = inView.Concat(others.TakeWhile(tenant => (area += tenant.Area) <= KeptArea)).Where(TryPlace).ToHashSet();
-        foreach (Rendition tenant in _tenants.Except(placed))
+        _packer.Reset(Size);
+        for (int i = 0; i < tenants.Length; i++)
         {
-            Drop(tenant);
+            bool isKept = i < inView || (area += tenants[i].Area) <= KeptArea;
+            if (!isKept || !TryPlace(tenants[i]))
+            {
+                Drop(tenants[i]);
+            }
         }
 
-        _tenants.RemoveAll(tenant => tenant.Raster is null);
+        _tenants.RemoveAll(IsDropped);
     }
 
-    private bool WouldFit(Rendition[] renditions)
+    private bool WouldFit(ReadOnlySpan<Rendition> renditions)
     {
-        var trial = new RectanglePacker(Size);
-        return renditions.All(each => trial.Reserve(each.Raster!.Bitmap.Width, each.Raster.Bitmap.Height) is not null);
+        _packer.Reset(Size);
+        foreach (Rendition each in renditions)
+        {
+            if (_packer.Reserve(each.Raster!.Bitmap.Width, each.Raster.Bitmap.Height) is null)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private bool TryPlace(Rendition rendition)

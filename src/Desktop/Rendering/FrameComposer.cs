@@ -64,17 +64,6 @@ internal sealed class FrameComposer(Batcher batcher)
         return cornersPassed == 0b1111;
     }
 
-    private static float Area(ReadOnlySpan<Vertex> triangles)
-    {
-        float area = 0;
-        for (; triangles is [var a, var b, var c, ..]; triangles = triangles[3..])
-        {
-            area += MathF.Abs(Vector2.Cross(b.Position - a.Position, c.Position - a.Position)) / 2;
-        }
-
-        return area;
-    }
-
     private void Add(DrawList list, in DrawRun run, Rendition? rendition, bool blends, in Viewport viewport)
     {
         if (rendition is null)
@@ -85,7 +74,7 @@ internal sealed class FrameComposer(Batcher batcher)
         Vector2 topLeft = viewport.ToPixel(run.Clip.At(Vector2.UnitY));
         Vector2 bottomRight = viewport.ToPixel(run.Clip.At(Vector2.UnitX));
         ReadOnlySpan<Vertex> vertices = list.Vertices.Slice(run.FirstVertex, run.VertexCount);
-        bool isTextured = run.Picture != Picture.Solid || Area(vertices) < AreaWorthABatch;
+        bool isTextured = run.Picture != Picture.Solid || list.AreaOf(run) < AreaWorthABatch;
         batcher.Use(isTextured, blends, new Box(Vector2.Round(topLeft), Vector2.Round(bottomRight)));
         foreach (ref readonly Vertex vertex in vertices)
         {

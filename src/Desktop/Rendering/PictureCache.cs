@@ -30,7 +30,13 @@ internal sealed class PictureCache(Atlas atlas, Artwork artwork) : IDisposable
     /// <summary>A size smaller than any at hand is made only when something stays that small, and is not just passing through.</summary>
     private const int FramesToSettle = 5;
 
-    private readonly Dictionary<Picture, List<Rendition>> _renditions = [];
+    /// <summary>More than a whole campaign needs. They are made at the start, so that no frame has to.</summary>
+    private const int SpareCount = 4096;
+
+    /// <summary>The first of each picture's chain of sizes.</summary>
+    private readonly Dictionary<Picture, Rendition?> _renditions = new(SpareCount);
+
+    private readonly Stack<Rendition> _spares = new(Enumerable.Range(0, SpareCount).Select(_ => new Rendition()));
     private readonly Rasteriser _rasteriser = new(artwork, atlas.IsPremultiplied);
     private long _frame;
 
@@ -42,10 +48,10 @@ internal sealed class PictureCache(Atlas atlas, Artwork artwork) : IDisposable
     /// <param name="isStill">Whether to order the right size at once, because no further frames will follow.</param>
     public Rendition? Find(in DrawRun run, Vector2 pixelsPerPoint, bool isStill)
     {
-        List<Rendition> sizes = CollectionsMarshal.GetValueRefOrAddDefault(_renditions, run.Picture, out _) ??= [];
+        ref Rendition? first = ref CollectionsMarshal.GetValueRefOrAddDefault(_renditions, run.Picture, out _);
         Vector2 ideal = IdealSize(run.Picture, run.Size * pixelsPerPoint);
         (Rendition? best, float bestMisfit, bool isAnyOrdered) = (null, float.PositiveInfinity, false);
-        foreach (Rendition rendition in sizes)
+        for (Rendition? rendition = first; rendition is not null; rendition = rendition.Next)
         {
             isAnyOrdered |= rendition.IsOrdered;
             if (rendition.Raster is not null && Misfit(rendition.Size / ideal) is var misfit && misfit < bestMisfit)
@@ -63,7 +69,7 @@ internal sealed class PictureCache(Atlas atlas, Artwork artwork) : IDisposable
                 ideal = IdealSize(run.Picture, usual * pixelsPerPoint);
             }
 
-            Rendition wanted = AtSize(sizes, run.Picture, ideal);
+            Rendition wanted = AtSize(ref first, run.Picture, ideal);
             bool hasSettled = wanted.Want(_frame) >= FramesToSettle;
             if (!wanted.IsOrdered && (isStill || hasSettled || (isUrgent && !isAnyOrdered)))
             {
@@ -110,19 +116,28 @@ internal sealed class PictureCache(Atlas atlas, Artwork artwork) : IDisposable
     private static float Misfit(Vector2 share) =>
         MathF.Max(SmallestGoodShare / MathF.Min(share.X, share.Y), MathF.Max(share.X, share.Y) / LargestGoodShare);
 
-    private static Rendition AtSize(List<Rendition> sizes, Picture picture, Vector2 ideal)
+    private Rendition AtSize(ref Rendition? first, Picture picture, Vector2 ideal)
     {
         var size = new Vector2(RoundUp(ideal.X), RoundUp(ideal.Y));
-        foreach (Rendition rendition in sizes)
+        Rendition? vacant = null;
+        for (Rendition? rendition = first; rendition is not null; rendition = rendition.Next)
         {
             if (rendition.Size == size)
             {
                 return rendition;
             }
+
+            vacant = rendition.IsVacant(_frame) ? rendition : vacant;
         }
 
-        sizes.Add(new Rendition(picture, size));
-        return sizes[^1];
+        if (vacant is null)
+        {
+            vacant = _spares.Count > 0 ? _spares.Pop() : new Rendition();
+            (vacant.Next, first) = (first, vacant);
+        }
+
+        vacant.Become(picture, size);
+        return vacant;
 
         static float RoundUp(float side) =>
             MathF.Min(MathF.Round(float.Exp2(MathF.Ceiling(MathF.Log2(side) * SizesPerDoubling) / SizesPerDoubling)), LongestSide);

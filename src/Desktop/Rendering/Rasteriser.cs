@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Trov.Desktop;
 
 /// <summary>Turns pictures into pixels on threads of its own.</summary>
@@ -9,8 +7,8 @@ internal sealed class Rasteriser : IDisposable
 
     private readonly Artwork _artwork;
     private readonly bool _premultiplies;
-    private readonly BlockingCollection<Rendition> _orders = [];
-    private readonly BlockingCollection<(Rendition Rendition, Raster? Raster, ContentException? Fault)> _results = [];
+    private readonly Mailbox<Rendition> _orders = new();
+    private readonly Mailbox<(Rendition Rendition, Raster? Raster, ContentException? Fault)> _results = new();
     private readonly Thread[] _workers = new Thread[Math.Clamp(Environment.ProcessorCount - 1, 1, MostWorkers)];
     private int _outstanding;
 
@@ -28,7 +26,7 @@ internal sealed class Rasteriser : IDisposable
     public void Order(Rendition rendition)
     {
         _outstanding++;
-        _orders.Add(rendition);
+        _orders.Post(rendition);
     }
 
     /// <summary>A finished order, whose raster the caller disposes of, or nothing if none is done in time.</summary>
@@ -46,9 +44,9 @@ internal sealed class Rasteriser : IDisposable
 
     public void Dispose()
     {
-        _orders.CompleteAdding();
+        _orders.Close();
         Array.ForEach(_workers, worker => worker.Join());
-        while (_results.TryTake(out var result))
+        while (_results.TryTake(out var result, TimeSpan.Zero))
         {
             result.Raster?.Dispose();
         }
@@ -56,16 +54,16 @@ internal sealed class Rasteriser : IDisposable
 
     private void Work()
     {
-        foreach (Rendition order in _orders.GetConsumingEnumerable())
+        while (_orders.TryTake(out Rendition? order, Timeout.InfiniteTimeSpan))
         {
             try
             {
                 bool isSilhouette = order.Picture.Kind == PictureKind.Silhouette;
-                _results.Add((order, new Raster(_artwork.Find(order.Picture), order.Size, isSilhouette, _premultiplies), null));
+                _results.Post((order, new Raster(_artwork.Find(order.Picture), order.Size, isSilhouette, _premultiplies), null));
             }
             catch (ContentException fault)
             {
-                _results.Add((order, null, fault));
+                _results.Post((order, null, fault));
             }
         }
     }

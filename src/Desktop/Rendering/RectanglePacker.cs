@@ -3,9 +3,16 @@ using SDL;
 namespace Trov.Desktop;
 
 /// <summary>Cuts pieces out of a rectangle, each from the offcut that fits it most snugly.</summary>
-internal sealed class RectanglePacker(Vector2Int size)
+internal sealed class RectanglePacker(int usualPieceCount)
 {
-    private readonly List<SDL_Rect> _offcuts = [new() { w = size.X, h = size.Y }];
+    private readonly List<SDL_Rect> _offcuts = new(usualPieceCount);
+
+    /// <summary>Starts again with a whole rectangle.</summary>
+    public void Reset(Vector2Int size)
+    {
+        _offcuts.Clear();
+        _offcuts.Add(new SDL_Rect { w = size.X, h = size.Y });
+    }
 
     public SDL_Rect? Reserve(int width, int height)
     {

@@ -8,6 +8,9 @@ namespace Trov.Desktop;
 /// <summary>Shows draw lists in a window.</summary>
 public sealed unsafe class WindowRenderer : IDisposable
 {
+    /// <summary>In square screen points. A shot or a flash that comes a frame late is noticed less than a frame that does.</summary>
+    private const float AreaNotWorthHolding = Screen.Width * Screen.Height / 25;
+
     /// <summary>The most that a frame spends on taking in sharper pictures, and again on waiting for new ones.</summary>
     private static readonly TimeSpan PictureBudget = TimeSpan.FromMilliseconds(3);
 
@@ -30,7 +33,7 @@ public sealed unsafe class WindowRenderer : IDisposable
     }
 
     /// <summary>
-    /// Shows a frame without waiting long for anything. If some of its pictures are not ready even then, the last frame
+    /// Shows a frame without waiting long for anything. If much of it is not ready even then, the last frame
     /// stays up and the result is false, so that a new screen appears whole.
     /// </summary>
     /// <exception cref="ContentException">A picture's file is broken.</exception>
@@ -39,14 +42,14 @@ public sealed unsafe class WindowRenderer : IDisposable
         Viewport viewport = _window.Viewport;
         _pictures.BeginFrame();
         _pictures.Collect(PictureBudget, waits: false);
-        bool isWhole = FindPictures(list, viewport, isStill: false);
-        if (!isWhole)
+        float missing = FindPictures(list, viewport, isStill: false);
+        if (missing > 0)
         {
             _pictures.Collect(PictureBudget, waits: true);
-            isWhole = FindPictures(list, viewport, isStill: false);
+            missing = FindPictures(list, viewport, isStill: false);
         }
 
-        if (isWhole)
+        if (missing <= (_hold.IsRunning ? 0 : AreaNotWorthHolding))
         {
             _hold.Reset();
         }
@@ -92,17 +95,17 @@ public sealed unsafe class WindowRenderer : IDisposable
         _atlas.Dispose();
     }
 
-    /// <summary>Returns whether every run has something to be drawn with.</summary>
-    private bool FindPictures(DrawList list, in Viewport viewport, bool isStill)
+    /// <summary>Returns the area of the runs that have nothing to be drawn with yet.</summary>
+    private float FindPictures(DrawList list, in Viewport viewport, bool isStill)
     {
-        bool isWhole = true;
+        float missing = 0;
         _renditions.Clear();
         foreach (ref readonly DrawRun run in list.Runs)
         {
             _renditions.Add(_pictures.Find(run, viewport.PixelsPerPoint, isStill));
-            isWhole &= _renditions[^1] is not null;
+            missing += _renditions[^1] is null ? list.AreaOf(run) : 0;
         }
 
-        return isWhole;
+        return missing;
     }
 }
