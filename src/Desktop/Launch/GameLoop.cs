@@ -13,15 +13,11 @@ internal sealed class GameLoop(App app, GameWindow window, WindowRenderer render
 
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _sinceFrameStart = new();
+    private Scene? _sceneOnScreen;
 
     public void Run(Artwork artwork, QuitSignals quit)
     {
-        // The icon has to wait for the artwork to warm up; meanwhile this has the first frame's pictures ordered.
-        RunFrame();
-        window.SetIcon(artwork);
-        window.Show();
-        _sinceFrameStart.Reset();
-
+        Open(artwork);
         Action<InputEvent> post = app.Post;
         while (!quit.IsRaised && window.PollEvents(post))
         {
@@ -40,12 +36,40 @@ internal sealed class GameLoop(App app, GameWindow window, WindowRenderer render
         }
     }
 
+    /// <summary>Gets the first frame on screen before the second is run, in which a splash loads the game.</summary>
+    private void Open(Artwork artwork)
+    {
+        // The icon has to wait for the artwork to warm up; meanwhile this has the first frame's pictures ordered.
+        app.RunFrame(0, _drawList);
+        renderer.Present(_drawList);
+        window.SetIcon(artwork);
+        window.Show();
+
+        // Each try waits a moment for the pictures, and the renderer gives up holding back in the end.
+        while (!Present())
+        {
+            Thread.Yield();
+        }
+    }
+
+    private bool Present()
+    {
+        bool isShown = renderer.Present(_drawList);
+        if (isShown && _sceneOnScreen != App.Scenes.Active)
+        {
+            _sceneOnScreen = App.Scenes.Active;
+            Log.Info($"[Window] Showing {_sceneOnScreen.Name}.");
+        }
+
+        return isShown;
+    }
+
     private void RunFrame()
     {
         float seconds = (float)_sinceFrameStart.Elapsed.TotalSeconds;
         _sinceFrameStart.Restart();
         app.RunFrame(seconds, _drawList);
-        renderer.Present(_drawList);
+        Present();
 
         TimeSpan spare = window.RefreshInterval * ShortestFrameShare - _sinceFrameStart.Elapsed;
         if (spare > TimeSpan.Zero)

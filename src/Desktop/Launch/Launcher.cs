@@ -25,7 +25,8 @@ public static class Launcher
     {
         using var quit = new QuitSignals();
 
-        // First, so that it warms up on other threads while the window opens.
+        // First, so that these warm up on other threads while the window opens.
+        Precompiler.Start();
         using var artwork = new Artwork(options.ContentFolder);
         using var preferences = new PreferenceFile(profile, ConsoleLog.Write);
         using var window = new GameWindow(new WindowOptions());

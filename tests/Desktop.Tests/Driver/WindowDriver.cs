@@ -30,6 +30,8 @@ public sealed class WindowDriver : IDisposable
             ("SDL_AUDIO_DISK_OUTPUT_FILE", SoundFile));
         try
         {
+            // The window fits itself to the display just after it appears, which would undo a move made too soon.
+            Game.WaitForLine("[Window] Showing");
             _window = Display.Do("search --sync --onlyvisible --name ^Packfall$");
             Display.Do($"windowmove --sync {_window} 0 0 windowfocus --sync {_window}");
         }
