@@ -30,7 +30,7 @@ internal static class BattleShots
             if (player.Situation == Situation.Battle && Liveliness(game) is var liveliness && liveliness > best)
             {
                 best = liveliness;
-                host.Running.RunFrame(0, frame);
+                host.Running.Draw(frame);
             }
         };
         player.PlayUntil(() => game._currentWave >= WavesPlayed || player.Situation is Situation.Victory or Situation.Defeat);

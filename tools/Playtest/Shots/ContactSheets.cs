@@ -14,7 +14,7 @@ internal static class ContactSheets
     {
         using WatchedHost host = studio.Launch();
         GameContent content = GameContent.Current;
-        Print("enemies", columns: 4, rows: 7, scale: 1, Enum.GetValues<EnemyID>().Select(id => new Entry($"{id}", Sprite.Load($"enemies/{id}"))));
+        Print("enemies", columns: 4, rows: 7, scale: 1, Enum.GetValues<EnemyID>().Select(Portrait));
         Print("items", columns: 4, rows: 6, scale: 0.7f, content.Items.OrderBy(record => record.shape.IsExpansion).SelectMany(Levels));
         Print("shots", columns: 4, rows: 10, scale: 1, content.Items.SelectMany(Shots));
 
@@ -37,6 +37,8 @@ internal static class ContactSheets
         }
     }
 
+    private static Entry Portrait(EnemyID id) => new($"{id}", Sprite.Load($"enemies/{id}"));
+
     private static IEnumerable<Entry> Levels(ItemRecord record) => record.shape.LevelSprites.Select((picture, level) =>
         new Entry($"{record.name} {level + 1}", picture, record.item.levelDataList[level].itemBGSprite));
 
@@ -47,7 +49,8 @@ internal static class ContactSheets
     {
         foreach (Sprite sprite in new[] { entry.Plate, entry.Picture }.OfType<Sprite>())
         {
-            cell.AddChild("Picture").At(0, CaptionHeight / 2, sprite.Size.X * scale, sprite.Size.Y * scale).Add(new Image { Sprite = sprite });
+            Vector2 size = sprite.Size * scale;
+            cell.AddChild("Picture").At(0, CaptionHeight / 2, size.X, size.Y).Add(new Image { Sprite = sprite });
         }
 
         cell.AddChild("Caption").At(Anchor.Bottom, 0, CaptionHeight / 2, cell.Rect.Size.X, CaptionHeight).Text(entry.Caption, CaptionSize);
