@@ -6,6 +6,9 @@ public sealed partial class Player
     private const float ThinkingSeconds = 1;
     private const float DragSeconds = 0.5f;
 
+    /// <summary>The cards whose merge in the row has failed, as it does when a neighbour overlaps the twin.</summary>
+    private readonly HashSet<BSGridItem> _rebuffed = [];
+
     /// <summary>Where each item of a rearrangement is yet to go.</summary>
     private Dictionary<BSGridItem, Vector2Int> _moves = [];
 
@@ -55,8 +58,14 @@ public sealed partial class Player
                 items.FindLast(other => other != item && other.Config == item.Config && other.State.Level == item.State.Level);
 
             // The tutorial wants its cards on the grid before any of them merge.
-            if (partner is not null && (partner.State.IsOnGrid || !Game.IsFirstTimeUser()) && TryCarry(item, partner.Owner.Position))
+            bool mayMergeInRow = !Game.IsFirstTimeUser() && !_rebuffed.Contains(item);
+            if (partner is not null && (partner.State.IsOnGrid || mayMergeInRow) && TryCarry(item, partner.Owner.Position))
             {
+                if (item.IsAlive())
+                {
+                    _rebuffed.Add(item);
+                }
+
                 return true;
             }
         }
