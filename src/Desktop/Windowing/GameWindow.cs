@@ -103,7 +103,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    internal void SetIcon(Artwork artwork)
+    public void SetIcon(Artwork artwork)
     {
         using SKBitmap icon = artwork.RenderIcon();
         SDL_Surface* surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_BGRA32, icon.GetPixels(), icon.RowBytes);

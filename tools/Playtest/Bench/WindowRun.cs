@@ -40,6 +40,7 @@ internal sealed unsafe class WindowRun
         using var floor = new Floor(window);
         using var audio = new AudioDevice();
         using var host = new WindowHost(window, renderer, artwork.Typeface, audio, profile) { FrameSeconds = FrameSeconds };
+        window.SetIcon(artwork);
         window.Show();
         var run = new WindowRun { Renderer = SDL.SDL3.SDL_GetRendererName(window.Renderer)! };
         run.Play(host, floor);
