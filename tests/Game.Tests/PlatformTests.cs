@@ -104,7 +104,7 @@ public class PlatformTests
     public void A_crowd_that_beats_the_hero_allocates_nothing()
     {
         using var game = Watching(Platforms.With(Foes.Dummy, Foes.Dummy, Foes.Dummy));
-        game.Enemies[0]._config.damage = 1;
+        game.Enemies.ForEach(enemy => enemy.enemyDamage = 1);
         game.DrawList = new DrawList();
         game.Run(6);
         int health = game.Hero._currentHealth;

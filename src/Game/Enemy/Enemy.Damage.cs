@@ -12,6 +12,9 @@ public sealed partial class Enemy
     /// <summary>A list, because leaving a combined delegate builds a new one.</summary>
     private static readonly AppLocal<List<Action<Enemy>>> DeathListeners = new(() => []);
 
+    /// <summary>The hit shakes that may still be running.</summary>
+    private readonly List<Tween> activeTweens = [];
+
     private float _startingHealth;
     private bool _isDying;
 
@@ -49,10 +52,11 @@ public sealed partial class Enemy
         health -= value;
         FloatText(game.enemyDamageTextTemplate, DamageTextFadeSeconds).SetNumber(value, "0");
         hitFlash?.Flash();
+        activeTweens.RemoveAll(static tween => !tween.IsRunning);
         foreach (SceneObject visual in visualTransforms)
         {
-            visual.Shake(0.3f, new Vector3(0.5f), vibrato: 50);
-            visual.ShakeScale(0.2f, 0.3f, vibrato: 30);
+            activeTweens.Add(visual.Shake(0.3f, new Vector3(0.5f), vibrato: 50));
+            activeTweens.Add(visual.ShakeScale(0.2f, 0.3f, vibrato: 30));
         }
 
         healthBar.RefreshHealthBarWithCurrentHP(health, _startingHealth);
@@ -63,6 +67,16 @@ public sealed partial class Enemy
         }
 
         SoundManager.Instance.PlayClip(Clips.EnemyGotHit);
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (Tween tween in activeTweens)
+        {
+            tween.Kill();
+        }
+
+        activeTweens.Clear();
     }
 
     private Label FloatText(Template<Label> template, float fadeSeconds)

@@ -13,6 +13,14 @@ public sealed partial class Enemy : Component
     public HitFlash? hitFlash;
     public Template? deadParticle;
 
+    // Taken from the kind by Initialize, so one enemy can be changed without changing its whole kind.
+    public int enemyDamage;
+    public float attackRate;
+    public float range;
+    public EnemyType attackType;
+    public Template<EnemyBullet>? bullet;
+    public float bulletSpeed;
+
     private readonly List<SceneObject> visualTransforms = [];
     private Body2D _rigidbody = null!;
     private Collider2D _collider = null!;
@@ -24,13 +32,15 @@ public sealed partial class Enemy : Component
 
     public EnemyState enemyState { get; private set; }
 
-    private bool IsRanged => _config.type == EnemyType.Ranged;
+    private bool IsRanged => attackType == EnemyType.Ranged;
 
     public void Initialize()
     {
         parentPlatform = Owner.FindInParents<Platform>();
+        (enemyDamage, attackRate) = (_config.damage, _config.attackRate);
         health = _startingHealth = _config.health * MathF.Floor(GameManager.Instance.World.enemyHealthMultipler);
         enemyState = EnemyState.sleeping;
+        (range, bullet, bulletSpeed, attackType) = (_config.attackRange, _config.bulletTemplate, _config.bulletSpeed, _config.type);
         healthBar.RefreshHealthBarWithCurrentHP(health, health);
         if (Owner.Position.X > 0)
         {
@@ -60,7 +70,7 @@ public sealed partial class Enemy : Component
 
     public void StateAttack() => Enter(EnemyState.attacking);
 
-    public void OnBulletHit() => GameManager.Instance.heroInstance?.TakeDamage(_config.damage);
+    public void OnBulletHit() => GameManager.Instance.heroInstance?.TakeDamage(enemyDamage);
 
     protected override void OnCreated()
     {
@@ -83,7 +93,7 @@ public sealed partial class Enemy : Component
         else if (enemyState == EnemyState.attacking)
         {
             StateAttack();
-            if (Time.Now >= lastAttackTime + _config.attackRate)
+            if (Time.Now >= lastAttackTime + attackRate)
             {
                 lastAttackTime = Time.Now;
                 _isAttackDue = true;
@@ -111,7 +121,7 @@ public sealed partial class Enemy : Component
         }
 
         Vector2 way = (moveTargetPoint.Position - Owner.Position).XY();
-        if (way.Length() <= _config.attackRange)
+        if (way.Length() <= range)
         {
             StateAttack();
         }
@@ -169,11 +179,11 @@ public sealed partial class Enemy : Component
         if (IsRanged)
         {
             Vector2 direction = (hero.Owner.Position - Owner.Position).XY();
-            _config.bulletTemplate?.Spawn(Owner.Position, game.shots).Initialize(direction, _config.bulletSpeed, this, hero.Owner);
+            bullet?.Spawn(Owner.Position, game.shots).Initialize(direction, bulletSpeed, this, hero.Owner);
         }
         else
         {
-            hero.TakeDamage(_config.damage);
+            hero.TakeDamage(enemyDamage);
         }
     }
 }

@@ -20,6 +20,7 @@ public sealed class GameLoader : Component
     public float _scaleAmount = 0.2f;
     public float _splashDuration = 2;
 
+    private Routine? _timeoutRoutine;
     private bool _remoteInitialized;
     private SceneLoad? _sceneLoadOp;
 
@@ -32,7 +33,7 @@ public sealed class GameLoader : Component
         }
 
         _sceneLoadOp = App.Scenes.Load(GameSceneIndex, allowActivation: false);
-        StartRoutine(LoadTimeout(RemoteConfigTimeout));
+        _timeoutRoutine = StartRoutine(LoadTimeout(RemoteConfigTimeout));
     }
 
     private void OnModuleInitialized()

@@ -22,6 +22,12 @@ public sealed class BaseHero : Component
     public int CritChance;
     public int CritDamage;
 
+    // The run controller, and its health display that the hero writes into. They are taken when the hero is created,
+    // since Init already shows the health, before the hero's first frame.
+    public GameManager _gameManager = null!;
+    public HealthBar healthBar = null!;
+    public Label healthText = null!;
+
     private List<SpriteRenderer> spriteRenderers = [];
 
     public bool deadHero { get; private set; }
@@ -32,7 +38,7 @@ public sealed class BaseHero : Component
 
     public void Init(HeroConfig config)
     {
-        _currentHealth = MaxHealth = (int)GameManager.Instance.currentmetahealth;
+        _currentHealth = MaxHealth = (int)_gameManager.currentmetahealth;
         (Damage, CritChance, CritDamage) = (config.Damage, config.CritChange, config.CritDamage);
         ShowHealth();
     }
@@ -54,14 +60,14 @@ public sealed class BaseHero : Component
         {
             deadHero = true;
             Animator.PlayDeath();
-            GameManager.Instance.OnPlayerFail();
+            _gameManager.OnPlayerFail();
         }
     }
 
     /// <summary>Heals without a cap, unless the hero already has more than its permanent maximum.</summary>
     public void Heal(int healAmount)
     {
-        if (!deadHero && _currentHealth <= GameManager.Instance.currentmetahealth)
+        if (!deadHero && _currentHealth <= _gameManager.currentmetahealth)
         {
             _currentHealth += healAmount;
             ShowHealth();
@@ -78,7 +84,11 @@ public sealed class BaseHero : Component
 
     public int PercentOfMaxHealth(float percent) => (int)MathF.Round(percent / 100 * MaxHealth);
 
-    public void ShowHealth() => GameManager.Instance.ShowHealth(_currentHealth, MaxHealth);
+    public void ShowHealth()
+    {
+        healthBar.RefreshHealthBarWithCurrentHP(_currentHealth, MaxHealth);
+        healthText.SetNumber(_currentHealth);
+    }
 
     public void SetSpritesToEnemyLayer() => SortSprites(SortingLayers.Enemy, InFrontOrder);
 
@@ -86,6 +96,8 @@ public sealed class BaseHero : Component
 
     protected override void OnCreated()
     {
+        _gameManager = GameManager.Instance;
+        (healthBar, healthText) = (_gameManager.healthBar, _gameManager.healthText);
         spriteRenderers = Owner.FindAllInTree<SpriteRenderer>();
         HitFlash.InitOrReport(hitFlash, Owner);
     }

@@ -14,6 +14,9 @@ public class QVItem : Component
     /// <summary>A shade over the item, which the charge wipes away from below.</summary>
     public SpriteRenderer? _fillSpriteRenderer;
 
+    /// <summary>The level of the item's record, which picks the numbers that the item fires with.</summary>
+    public int currentLevel;
+
     private BSGridItem bSGridItem = null!;
     private float fillTimer;
     private bool isActive = true;
@@ -29,7 +32,11 @@ public class QVItem : Component
         SetLevel(level);
     }
 
-    public void HandleItemInit(BSGridItem item) => SetLevel(item.State.Level);
+    public void HandleItemInit(BSGridItem item)
+    {
+        currentLevel = item.State.Level;
+        SetLevel(currentLevel);
+    }
 
     public void SetLevel(int newLevel)
     {
@@ -86,10 +93,14 @@ public class QVItem : Component
     {
         GameManager game = GameManager.Instance;
         if (!bSGridItem.State.IsOnGrid || game.heroInstance is not { CurrentPlatform: { } platform } hero
-            || data is null || CurrentLevelData is not { } level)
+            || data is not { levelDataList.Count: > 0 })
         {
             return;
         }
+
+        // A record past the top level fires as the top level, which is also what the item shows.
+        int firingLevel = Math.Clamp(currentLevel, 0, data.levelDataList.Count - 1);
+        ItemLevelData level = data.levelDataList[firingLevel];
 
         if (data.audioClipName is not null)
         {
@@ -113,7 +124,7 @@ public class QVItem : Component
                 StrikeNearest(strike, hero.Owner.Position, platform, level.damage);
                 break;
             case Template<UtilityWeapon> utility:
-                utility.Spawn(game.shots).ApplyEffect(data, ItemLevel);
+                utility.Spawn(game.shots).ApplyEffect(data, firingLevel);
                 BlumpEffect();
                 break;
         }
