@@ -7,6 +7,9 @@ namespace Trov.Game;
 /// </summary>
 public sealed partial class GameManager : SingleInstance<GameManager>
 {
+    /// <summary>The row's cards take this long to slide to where the tutorial's hand will start.</summary>
+    private const float TutorialHandDelay = 0.5f;
+
     private static readonly AppLocal<(float Damage, float Health, float CritChance, float CritDamage)> Meta = new();
 
     public required WorldConfig[] _worlds;
@@ -61,6 +64,19 @@ public sealed partial class GameManager : SingleInstance<GameManager>
     }
 
     public bool IsFirstTimeUser() => !App.Preferences.HasKey(ProgressKeys.HasCompletedFtue);
+
+    /// <summary>The tutorial's hint for its next move, which the tutorial runs as its own routine.</summary>
+    public IEnumerator<Wait> SpawnHandWithDelay()
+    {
+        // A card in the player's hand is not where the hint should start.
+        do
+        {
+            yield return Wait.Seconds(TutorialHandDelay);
+        }
+        while (Input.IsPointerHeld);
+
+        FtueManager.Instance.ShowPendingMove();
+    }
 
     public void ButtonClick()
     {

@@ -11,9 +11,6 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
     private const int Merge = 3;
     private const int Battle = 4;
 
-    /// <summary>The row's cards take this long to slide to where the hand will start.</summary>
-    private const float HandDelay = 0.5f;
-
     private static readonly Target Upright = new([16, 17], new(0, 0.5f, 0), MarkerAngle: 0, new(0.2f, -0.4f, 0), new(0.2f, -0.4f, 0));
     private static readonly Target Flat = new([13, 18], new(0.5f, 0, 0), MarkerAngle: 90, new(0.5f, -0.4f, 0), new(1, -0.4f, 0));
 
@@ -32,6 +29,7 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
 
     private SceneObject? currentTargetCell;
     private Routine? _pendingHand;
+    private (SceneObject Card, SceneObject Cell, Target Target)? _pendingMove;
     private bool _hasSummoned;
 
     /// <summary>The step the lesson is at. It is not stored: a game closed halfway starts the lesson over.</summary>
@@ -107,6 +105,22 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
 
     public void OnItemsMerging() => AskForBattle();
 
+    /// <summary>Shows the hand for the move that the lesson last asked for.</summary>
+    public void ShowPendingMove()
+    {
+        if (_pendingMove is not ({ } card, { } cell, { } target))
+        {
+            return;
+        }
+
+        Log.Info($"[TUTORIAL] Showing move {ftueCounter}");
+        SpawnAndMoveFtueHandWorld(card.Position + target.FromOffset, cell.Position + target.ToOffset);
+        if (ftueCounter == Merge)
+        {
+            ShowInfo("<color=#7EFDF7>Merge</color> the <color=#FF69B4>items</color> to <color=#00FF00>boost</color> their power!");
+        }
+    }
+
     /// <summary>Ends the tutorial for good.</summary>
     public void Finish()
     {
@@ -164,24 +178,8 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
         SceneObject cell = grid.Cells[target.Cells[0]].Owner;
         currentTargetCell = TargetCellIndicator.Spawn(
             cell.Position + target.MarkerOffset, grid.Owner.Parent, Geometry.Euler(0, 0, target.MarkerAngle));
-        _pendingHand = StartRoutine(SpawnHandWithDelay(card, cell, target));
-    }
-
-    private IEnumerator<Wait> SpawnHandWithDelay(SceneObject card, SceneObject cell, Target target)
-    {
-        // A card in the player's hand is not where the hint should start.
-        do
-        {
-            yield return Wait.Seconds(HandDelay);
-        }
-        while (Input.IsPointerHeld);
-
-        Log.Info($"[TUTORIAL] Showing move {ftueCounter}");
-        SpawnAndMoveFtueHandWorld(card.Position + target.FromOffset, cell.Position + target.ToOffset);
-        if (ftueCounter == Merge)
-        {
-            ShowInfo("<color=#7EFDF7>Merge</color> the <color=#FF69B4>items</color> to <color=#00FF00>boost</color> their power!");
-        }
+        _pendingMove = (card, cell, target);
+        _pendingHand = StartRoutine(Game.SpawnHandWithDelay());
     }
 
     private void AskForBattle()
@@ -211,6 +209,7 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
     private void ClearHints()
     {
         _pendingHand?.Stop();
+        _pendingMove = null;
         RemoveFtueHand();
         DestroyFtueHandLine();
         currentTargetCell.IfAlive()?.Destroy();

@@ -8,7 +8,8 @@ public abstract class BuffCard : PickCard
     public required Label textValue;
     public UpgradeCardData? _data;
 
-    protected int Percent => _data?.upgradeValue ?? 0;
+    /// <summary>The card's size in percent, taken from its data when it is shown.</summary>
+    protected abstract int Percent { get; set; }
 
     public override void Present(UpgradeCardData data)
     {
@@ -20,6 +21,7 @@ public abstract class BuffCard : PickCard
     {
         if (_data is not null)
         {
+            Percent = _data.upgradeValue;
             icon.Sprite = _data.icon;
             description.Text = _data.description;
             textValue.Text = $"{(Percent > 0 ? "+" : "")}{Percent}%";

@@ -7,6 +7,10 @@ public sealed class CritChanceBuff : BuffCard
 
     public static ref float critChance => ref Chance.Value;
 
+    public int critBuffPercent;
+
+    protected override int Percent { get => critBuffPercent; set => critBuffPercent = value; }
+
     public static void Raise(float percent) => critChance = Math.Clamp(critChance + percent, 0, BuffLimit);
 
     public static void ResetBuff()
@@ -17,7 +21,7 @@ public sealed class CritChanceBuff : BuffCard
 
     public void OnCritBuffClicked()
     {
-        Raise(Percent);
+        Raise(critBuffPercent);
         Celebrate(Hero.upgradeParticleCrit);
     }
 }

@@ -7,6 +7,10 @@ public sealed class CritDamageBuff : BuffCard
 
     public static ref float critDamageMultiplier => ref Factor.Value;
 
+    public int critDamageBuffPercent;
+
+    protected override int Percent { get => critDamageBuffPercent; set => critDamageBuffPercent = value; }
+
     public static void ResetBuff()
     {
         critDamageMultiplier = 1;
@@ -15,7 +19,7 @@ public sealed class CritDamageBuff : BuffCard
 
     public void OnCritDamageBuffClicked()
     {
-        critDamageMultiplier = Math.Clamp((Percent / 100f + 1) * critDamageMultiplier, 0, BuffLimit);
+        critDamageMultiplier = Math.Clamp((critDamageBuffPercent / 100f + 1) * critDamageMultiplier, 0, BuffLimit);
         Celebrate(Hero.upgradeParticleCrit);
     }
 }

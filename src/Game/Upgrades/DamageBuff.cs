@@ -7,6 +7,10 @@ public sealed class DamageBuff : BuffCard
 
     public static ref float damageMultiplier => ref Factor.Value;
 
+    public int damageBuffPercent;
+
+    protected override int Percent { get => damageBuffPercent; set => damageBuffPercent = value; }
+
     public static void Raise(float percent) => damageMultiplier = Math.Clamp((percent / 100 + 1) * damageMultiplier, 0, BuffLimit);
 
     public static void ResetBuff()
@@ -17,7 +21,7 @@ public sealed class DamageBuff : BuffCard
 
     public void OnDamageBuffClicked()
     {
-        Raise(Percent);
+        Raise(damageBuffPercent);
         Celebrate(Hero.upgradeParticleDamage);
     }
 }

@@ -10,6 +10,7 @@ public sealed class EvilsDeal : PickCard
     public required Label val1;
     public required Label val2;
     public UpgradeCardData? upgradeData;
+    public GameManager gameManager = null!;
 
     /// <summary>The stat that a text names. Of two, the one tested first wins: "crit damage" is damage.</summary>
     public static DealStat? StatNamedBy(string text) =>
@@ -55,24 +56,27 @@ public sealed class EvilsDeal : PickCard
         }
     }
 
-    private static void Apply(float percent, string text)
+    protected override void OnFirstFrame() => gameManager = GameManager.Instance;
+
+    private void Apply(float percent, string text)
     {
+        BaseHero hero = gameManager.heroInstance!;
         switch (StatNamedBy(text))
         {
             case DealStat.MaxHealth:
-                Hero.ScaleMaxHealth(percent);
-                Log.Info("Max Health New ..." + Hero._currentHealth);
+                hero.ScaleMaxHealth(percent);
+                Log.Info("Max Health New ..." + hero._currentHealth);
                 CelebrateHealthChange();
-                Log.Info($"Applied Max Health Buff: {percent}%, New Health: {Hero._currentHealth}/{Hero.MaxHealth}");
+                Log.Info($"Applied Max Health Buff: {percent}%, New Health: {hero._currentHealth}/{hero.MaxHealth}");
                 break;
             case DealStat.Damage:
                 DamageBuff.Raise(percent);
-                Celebrate(Hero.upgradeParticleDamage);
+                Celebrate(hero.upgradeParticleDamage);
                 Log.Info($"Applied Damage Buff: {percent}%, New Multiplier: {DamageBuff.damageMultiplier}");
                 break;
             case DealStat.CritChance:
                 CritChanceBuff.Raise(percent);
-                Celebrate(Hero.upgradeParticleCrit);
+                Celebrate(hero.upgradeParticleCrit);
                 Log.Info($"Applied Crit Chance Buff: {percent}%, New Crit Chance: {CritChanceBuff.critChance}");
                 break;
             default:
