@@ -8,10 +8,15 @@ public sealed partial class EquipableItem
     private List<ItemCostEntry> Costs =>
         Config?.Costs ?? throw new InvalidOperationException($"The item \"{State.ConfigID}\" has no configuration.");
 
-    /// <summary>Pays for the next level from the inventories that <paramref name="pairs"/> name: in full, or not at all.</summary>
+    private bool IsAtTop => State.Level >= EquipableItemState.MaxLevel;
+
+    /// <summary>
+    /// Pays for the next level from the inventories that <paramref name="pairs"/> name: in full, or not at all.
+    /// None is paid for past <see cref="EquipableItemState.MaxLevel"/>.
+    /// </summary>
     public bool UpgradeItem(List<CostTypeToInventoryTagPair> pairs)
     {
-        if (ItemBill.Draw(pairs, CostsOf(State.Level)) is not { } bill || !bill.TryPay())
+        if (IsAtTop || ItemBill.Draw(pairs, CostsOf(State.Level)) is not { } bill || !bill.TryPay())
         {
             return false;
         }
@@ -20,9 +25,14 @@ public sealed partial class EquipableItem
         return true;
     }
 
-    /// <summary>Pays for the next level out of <paramref name="givenResources"/>: in full, or not at all.</summary>
+    /// <summary>Pays for the next level out of <paramref name="givenResources"/>, as <see cref="UpgradeItem"/> does.</summary>
     public bool UpgradeItemWithoutInventory(Dictionary<ResourceConfig, int> givenResources)
     {
+        if (IsAtTop)
+        {
+            return false;
+        }
+
         Dictionary<ResourceConfig, long> totals = Total(CostsOf(State.Level));
         if (totals.Any(cost => !givenResources.TryGetValue(cost.Key, out int given) || given < cost.Value))
         {

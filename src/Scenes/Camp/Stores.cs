@@ -42,7 +42,7 @@ internal static class Stores
             _fadeDuration = 0.15f,
             maxScatterRadius = 0.5f,
         });
-        site.Add(new RisingBuilding { Deliveries = heap, Stages = stages, Fanfare = site.Sounds("Bonus") });
+        site.Add(new RisingBuilding { Site = delivered, Deliveries = heap, Stages = stages, Fanfare = site.Sounds("Bonus") });
         Takes(delivered, heap, standAt: new(-1.85f, 0, -0.1f));
         CampSigns.Sign(Joint(site, "Sign", new(0, 0, -2.05f)), "Hut", delivered, showsCapacity: true);
     }

@@ -111,6 +111,31 @@ public sealed class CampPlayTests
     }
 
     [Fact]
+    public void The_hut_rises_with_the_wood_on_its_site_and_not_with_the_flights_that_land_there()
+    {
+        using var camp = new TestCamp();
+        InventoryModule site = camp.Find("Site").Get<InventoryModule>();
+        WorldInventoryVisualizer heap = camp.Find("Site").Get<WorldInventoryVisualizer>();
+        ResourceConfig wood = App.Assets.Load<ResourceConfig>("Wood");
+
+        // Ten units land on the site, which still holds nothing.
+        for (int i = 0; i < 10; i++)
+        {
+            ResourceBehaviour stray = ResourceBehaviourPool.GetItem(wood);
+            heap.AddResource(stray, origin: null, useAnimation: true, fixRotation: true, addFirst: false, animFinishCb: null);
+        }
+
+        camp.Run(seconds: 2);
+        Assert.Empty(camp.FindAll("Site/Stage"));
+
+        // Three logs go, and the pile shows one of them leaving.
+        camp.Find("Pile").Get<WorldInventoryVisualizer>()._limitVisualAmountPerTransaction = 1;
+        camp.Find("Pile").Get<InventoryModule>().TransferTo(wood, site, 3);
+        camp.Run(seconds: 2);
+        Assert.Equal(3, camp.FindAll("Site/Stage").Count());
+    }
+
+    [Fact]
     public void The_chest_gives_its_coins_to_a_hero_who_comes_straight_from_the_pile()
     {
         using var camp = new TestCamp();

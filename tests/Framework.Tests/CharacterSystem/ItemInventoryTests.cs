@@ -48,6 +48,9 @@ public sealed class ItemInventoryTests
     [InlineData("""{"ConfigID":"Mace"}""")]
     [InlineData("[null]")]
     [InlineData("""[{"ConfigID":"Sword","Level":0,"Equipped":true}]""")]
+    [InlineData("""[{"ConfigID":"Mace","Level":2000000000,"Rarity":0,"Equipped":true}]""")]
+    [InlineData("""[{"ConfigID":"Mace","Level":3,"Rarity":6,"Equipped":true}]""")]
+    [InlineData("""[{"ConfigID":"Mace","Level":3,"Rarity":-1,"Equipped":false}]""")]
     public void An_unreadable_save_is_set_aside_and_the_authored_items_are_used(string text)
     {
         using var arena = new Arena(new() { ExpectedErrors = ["cannot be read"] });

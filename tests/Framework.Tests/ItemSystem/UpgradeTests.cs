@@ -60,6 +60,20 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(EquipableItemState.MaxLevel - 1, EquipableItemState.MaxLevel)]
+    [InlineData(EquipableItemState.MaxLevel, EquipableItemState.MaxLevel)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void Even_a_free_upgrade_stops_at_the_top_level_instead_of_wrapping_round(int level, int reached)
+    {
+        (EquipableItem paid, EquipableItem fromMap) = (Item("", level), Item("", level));
+
+        paid.UpgradeItem(Pairs);
+        fromMap.UpgradeItemWithoutInventory([]);
+
+        Assert.Equal((reached, reached), (paid.State.Level, fromMap.State.Level));
+    }
+
+    [Theory]
     [InlineData(15, 1, 3)]
     [InlineData(13, 13, 2)]
     public void An_upgrade_from_a_map_totals_the_costs_of_a_resource(int given, int left, int level)

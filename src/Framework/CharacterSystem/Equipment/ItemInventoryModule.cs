@@ -73,8 +73,7 @@ public sealed class ItemInventoryModule : BaseCharacterModule
         SaveModule();
     }
 
-    private static bool AreSound(List<EquipableItemState> states) =>
-        states.TrueForAll(state => state is { ConfigID: not null, Level: > 0 });
+    private static bool AreSound(List<EquipableItemState> states) => states.TrueForAll(state => state?.IsReachable() ?? false);
 
     private void LoadModule()
     {

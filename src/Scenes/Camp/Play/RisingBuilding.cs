@@ -2,10 +2,12 @@ using Trov.ResourceSystem;
 
 namespace Trov.Scenes;
 
-/// <summary>Puts up one stage of a building for each unit that lands on its site.</summary>
+/// <summary>Shows one stage of a building for each unit that its site holds, each rising as a unit lands there.</summary>
 internal sealed class RisingBuilding : Component
 {
     private const float GrowSeconds = 0.35f;
+
+    public required InventoryModule Site;
 
     public required WorldInventoryVisualizer Deliveries;
 
@@ -16,21 +18,45 @@ internal sealed class RisingBuilding : Component
 
     private int _built;
 
+    private int Held => Math.Clamp(Site.OccupiedCapacity, 0, Stages.Count);
+
     protected override void OnCreated()
     {
         Stages.ForEach(stage => stage.SetActive(false));
-        Deliveries.ResourceAddAnimFinished += _ => BuildNextStage();
+
+        // A landing stands for the unit that it brought only while the site holds more than is built.
+        Deliveries.ResourceAddAnimFinished += _ => BuildTo(Math.Min(_built + 1, Held));
     }
 
-    private void BuildNextStage()
+    protected override void OnFrame()
     {
-        SceneObject stage = Stages[_built++];
-        stage.LocalScale = Vector3.Zero;
-        stage.SetActive(true);
-        stage.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack);
-        if (_built == Stages.Count)
+        // Units that came without a flight, or whose flight was never shown, wait only for the flights that are under way.
+        int held = Held;
+        if (held < _built || (held > _built && Deliveries.ActiveTransferCount == 0))
         {
-            Fanfare.Play();
+            BuildTo(held);
+        }
+    }
+
+    private void BuildTo(int count)
+    {
+        for (; _built > count; _built--)
+        {
+            SceneObject stage = Stages[_built - 1];
+            stage.KillTweens();
+            stage.SetActive(false);
+        }
+
+        for (; _built < count; _built++)
+        {
+            SceneObject stage = Stages[_built];
+            stage.LocalScale = Vector3.Zero;
+            stage.SetActive(true);
+            stage.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack);
+            if (_built + 1 == Stages.Count)
+            {
+                Fanfare.Play();
+            }
         }
     }
 }
