@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Trov.Game.Tests;
@@ -66,5 +67,98 @@ public class ContentTests
 
         Assert.All(templates, template => Assert.NotNull(template.Prototype));
         Assert.Equal(Enum.GetValues<EnemyID>().Length, templates.OfType<Template<Enemy>>().Count());
+    }
+
+    [Fact]
+    public void Each_level_of_a_shipped_item_has_twice_the_power_and_the_damage_per_second_of_the_level_below()
+    {
+        using var game = TestGame.Shipped();
+        List<string> shortfalls = [];
+
+        foreach (ItemRecord record in GameContent.Current.Items.Where(each => !each.shape.IsExpansion))
+        {
+            List<ItemLevelData> levels = record.item.levelDataList[..record.shape.LevelSprites.Count];
+            foreach ((int below, (ItemLevelData lower, ItemLevelData upper)) in levels.Zip(levels.Skip(1)).Index())
+            {
+                (float lowerRate, float upperRate) = (PerSecond(record.item, lower), PerSecond(record.item, upper));
+                if (upper.itemPower < 2 * lower.itemPower || upperRate < 2 * lowerRate)
+                {
+                    shortfalls.Add(
+                        $"{record.name} level {below + 2}: power {upper.itemPower} after {lower.itemPower}, {upperRate:0.##}/s after {lowerRate:0.##}/s");
+                }
+            }
+        }
+
+        Assert.Empty(shortfalls);
+
+        // What a charge deals, or heals, spread over the time it takes.
+        static float PerSecond(ItemConfig item, ItemLevelData level)
+        {
+            float perCharge = item.bulletTemplate switch
+            {
+                Template<AuraBullet> aura => level.gasBombDamage * TicksOf(aura.Prototype, level),
+                Template<UtilityWeapon> => level.healthValue,
+                _ => level.damage,
+            };
+            return perCharge / level.itemfillRate;
+        }
+
+        // An aura hits as it appears, and then at the end of each interval that it is still there.
+        static float TicksOf(AuraBullet aura, ItemLevelData level)
+        {
+            float life = aura is GasBombBullet ? MathF.Min(level.auraDuration, GasBombBullet.LongestLife) : level.auraDuration;
+            return MathF.Ceiling(life / level.auraTickInterval);
+        }
+    }
+
+    [Fact]
+    public void Merging_two_equal_shipped_items_on_the_grid_never_lowers_a_figure_of_the_power_panel()
+    {
+        const int BelowTheGrid = -3;
+        List<ItemBuyEntry> twins = [];
+        using var game = TestGame.InBag(new Scenario
+        {
+            KeepsShippedItems = true,
+            Coins = 100 * GameManager.SummonPrice,
+            Edit = content =>
+            {
+                twins.AddRange(content.Items.Where(record => !record.shape.IsExpansion).SelectMany(record =>
+                    Enumerable.Range(0, record.shape.LevelSprites.Count - 1)
+                        .Select(level => new ItemBuyEntry { itemType = record.type, level = level })));
+                content.Worlds[0].summons.buySteps = twins.ConvertAll(twin => new ItemBuyStep { cardEntries = [twin, twin] });
+                content.Grid.InitialState.CellStates.ForEach(cell => cell.CellContentType = CellContentType.Empty);
+            },
+        });
+        List<string> falls = [];
+
+        foreach (ItemBuyEntry twin in twins)
+        {
+            (BSGridItem kept, BSGridItem merged) = (game.Row[0], game.Row[1]);
+            game.Place(kept, 0, 1);
+            game.Place(merged, 4, 1);
+            Assert.Equal(2, game.Grid.Items.Count);
+            (int Power, float Regeneration) before = Figures();
+
+            game.Place(merged, 0, 1);
+
+            Assert.Equal(twin.level + 1, Assert.Single(game.Grid.Items).State.Level);
+            (int Power, float Regeneration) after = Figures();
+            if (after.Power < before.Power || after.Regeneration < before.Regeneration)
+            {
+                falls.Add($"{twin.itemType} {twin.level + 1} + {twin.level + 1}: {before} on the panel before the merge, {after} after");
+            }
+
+            game.Place(kept, 3, BelowTheGrid);
+            game.Click("Summon");
+            game.Settle();
+        }
+
+        Assert.Empty(falls);
+
+        (int, float) Figures() =>
+        (
+            int.Parse(game.Manager.powerText.Text, CultureInfo.CurrentCulture),
+            float.Parse(game.Manager.regenerationText.Text.Trim('+', '/', 's'), CultureInfo.CurrentCulture)
+        );
     }
 }

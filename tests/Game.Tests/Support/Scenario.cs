@@ -4,7 +4,8 @@ namespace Trov.Game.Tests;
 
 /// <summary>
 /// Small worlds and round numbers in place of the shipped ones, so that no rebalancing breaks a test of the rules. The hero
-/// has 100 health. An item of level n, from 1, fires every half second, and has 10 n damage, 10 n power and a refund of 5 n.
+/// has 100 health. An item of level n, from 1, fires every half second, and has 10 n damage, 10 n power and a refund of 5 n,
+/// unless the scenario keeps the shipped items.
 /// </summary>
 internal sealed record Scenario
 {
@@ -22,6 +23,9 @@ internal sealed record Scenario
 
     /// <summary>Items never finish charging, which leaves the killing to the test.</summary>
     public bool HoldsFire { get; init; }
+
+    /// <summary>The items keep their shipped numbers, for a test of their balance.</summary>
+    public bool KeepsShippedItems { get; init; }
 
     public bool IsNewPlayer { get; init; }
 
@@ -48,7 +52,8 @@ internal sealed record Scenario
     {
         content.Hero.MaxHealth = 100;
         Foes.Define(content.Enemies);
-        foreach ((int index, ItemLevelData level) in content.Items.SelectMany(record => record.item.levelDataList.Index()))
+        IEnumerable<ItemRecord> items = KeepsShippedItems ? [] : content.Items;
+        foreach ((int index, ItemLevelData level) in items.SelectMany(record => record.item.levelDataList.Index()))
         {
             level.damage = level.gasBombDamage = level.healthValue = 10 * (index + 1);
             (level.itemPower, level.cost, level.itemfillRate) = (level.damage, level.damage / 2, HoldsFire ? 1000 : 0.5f);

@@ -3,7 +3,7 @@ namespace Trov.Game;
 /// <summary>An aura that blows away after three seconds at the latest.</summary>
 public sealed class GasBombBullet : AuraBullet
 {
-    private const float LongestLife = 3;
+    public const float LongestLife = 3;
 
     protected override void OnFirstFrame() => Owner.Destroy(LongestLife);
 }
