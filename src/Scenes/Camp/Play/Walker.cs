@@ -59,7 +59,7 @@ internal sealed class Walker : Component
         {
             _character.SetCharacterFlag(CharacterMain.CharacterFlags.Walking);
 
-            // A swing that went on would land its blow from afar.
+            // He does not swing as he walks: a swing would play on, over the legs' stride, until its clip ended.
             _movement.animator.CrossFade(CharacterStates.Idle, seconds: 0.05f);
         }
     }
