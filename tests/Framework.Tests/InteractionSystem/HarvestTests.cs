@@ -135,6 +135,21 @@ public sealed class HarvestTests : IDisposable
     }
 
     [Fact]
+    public void A_harvester_who_is_walking_when_he_comes_by_a_tree_swings_only_once_he_stops()
+    {
+        InventoryModule backpack = Store(Body);
+        Body.Get<CharacterMain>().SetCharacterFlag(CharacterMain.CharacterFlags.Walking);
+        Resource("Axe");
+        _site.Run(seconds: 1);
+        Assert.Equal(("Sword", 0), (InHand, backpack.OccupiedCapacity));
+
+        Body.Get<CharacterMain>().UnsetCharacterFlag(CharacterMain.CharacterFlags.Walking);
+        _site.Run(seconds: 0.7f);
+
+        Assert.Equal(("Axe", 1), (InHand, backpack.OccupiedCapacity));
+    }
+
+    [Fact]
     public void A_harvest_does_not_rouse_a_harvester_from_his_death()
     {
         Store(Body);
