@@ -4,7 +4,7 @@ using Trov.Scenes;
 
 namespace Trov.CharacterSystem.Tests;
 
-/// <summary>An empty scene with the camp's characters and items, and besides those a bow, a mace and a cape.</summary>
+/// <summary>An empty scene with the camp's characters and items, and besides those a bow, a sling, a mace and a cape.</summary>
 internal sealed class Arena(HeadlessOptions? options = null) : HeadlessHost(assets: Register, options: options)
 {
     public const string SaveKey = CampCharacters.HeroID + ":InventoryModule:EquipableItems";
@@ -53,6 +53,7 @@ internal sealed class Arena(HeadlessOptions? options = null) : HeadlessHost(asse
 
         Add("Bow", "Weapon", Text("Attachment", "RightHand"), Text("Prefab", "Bow"), Text("Bullet", "Arrow"),
             Text("AnimationOverride", "Archery"), Text("HasAttackAnimation", ""), Adds("Damage", "3"), Adds("Range", "10"));
+        Add("Sling", "Weapon", Text("Attachment", "RightHand"), Text("Prefab", "Items/Sword"), Text("Bullet", "Pebble"));
         Add("Mace", "Weapon", Text("Attachment", "RightHand"), Text("Prefab", "Items/Sword"), Adds("Damage", "18"));
         Add("Cape", "Cape", Text("Attachment", "Back"));
 

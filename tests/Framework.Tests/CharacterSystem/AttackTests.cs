@@ -102,9 +102,9 @@ public sealed class AttackTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0, 0, 1)]
-    [InlineData(true, 3, -0.8f, 4)]
-    public void A_shot_leaves_the_hand_straight_ahead_unless_it_may_aim(bool aims, float x, float y, float z)
+    [InlineData(false, 0, 0, 1, 0, 1)]
+    [InlineData(true, 3, -0.8f, 4, 3.5f, 4)]
+    public void A_shot_leaves_the_hand_straight_ahead_unless_it_may_aim(bool aims, float x, float y, float z, float aimX, float aimZ)
     {
         AttackModule attack = Arena.Archer(aims).Get<AttackModule>();
         Animator bowString = attack.Owner.FindChild("Hand")!.FindInTree<Animator>()!;
@@ -115,6 +115,9 @@ public sealed class AttackTests : IDisposable
         SceneObject arrow = Arena.All<Bullet>()[0].Owner;
         Assert.Equal(new Vector3(0.5f, 0.8f, 0), arrow.Position);
         Assert.Equal(0, Vector3.Distance(new Vector3(x, y, z).Normalized(), arrow.Forward), 1e-4f);
+
+        // Without a target to aim at, the aim is the point a unit ahead of the archer, though the shot leaves from his hand.
+        Assert.Equal(new Vector3(aimX, 0, aimZ), attack.data.CurrentAttackPosition);
         Assert.Equal("Drawn", bowString.StateName);
         attack.InterruptItemAttackAnimationsToIdleState();
         _arena.Step();
@@ -128,6 +131,15 @@ public sealed class AttackTests : IDisposable
         Arena.Hero(change: root => root.Get<CharacterMain>().CharacterID = "").Get<AttackModule>().OnShootProjectileMoment();
 
         Assert.Empty(Arena.All<Bullet>());
+    }
+
+    [Fact]
+    public void A_weapon_whose_projectile_is_listed_nowhere_is_a_content_mistake_not_a_weapon_that_never_shoots()
+    {
+        ContentException mistake = Assert.Throws<ContentException>(() => Arena.Hero(change: root =>
+            root.Get<ItemInventoryModule>().data.EquipableItemInventory = [Arena.Item("Sling", equipped: true)]));
+
+        Assert.Contains("\"Pebble\"", mistake.Message);
     }
 
     [Theory]

@@ -55,9 +55,12 @@ public sealed class BehaviourTreeTests : IDisposable
     }
 
     [Fact]
-    public void An_interrupted_subtree_starts_afresh_even_under_a_repeat()
+    public void An_interrupted_subtree_starts_afresh_even_under_a_repeat_and_a_limit_that_has_already_succeeded()
     {
-        var swing = new SequencerNode { children = [Step('b', "S"), new ExecuteNTimesNode { child = Step('c', "R") }, Step('d', "R")] };
+        var swing = new SequencerNode
+        {
+            children = [Step('b', "S"), new ExecuteNTimesNode { nTimes = 2, child = Step('c', "R") }, Step('d', "R")],
+        };
         var guard = new FlagInterruptionNode { flagKeys = ["Missing", "Number", "Busy"], child = new RepeatNode { child = swing } };
         InteractionBehaviourTree tree = Bound(new SequencerNode { children = [Step('a', "S"), guard] });
         _data.Blackboard["Number"] = 1f;
@@ -69,7 +72,27 @@ public sealed class BehaviourTreeTests : IDisposable
         _data.Blackboard["Busy"] = false;
         Assert.Equal("R", Tick(tree));
 
-        Assert.Equal(["interrupt d", "b", "stop b", "d"], _calls);
+        Assert.Equal(["interrupt c", "interrupt d", "b", "stop b", "c", "d"], _calls);
+    }
+
+    [Fact]
+    public void A_sequence_that_an_inner_guard_holds_back_starts_afresh_after_an_outer_guard_interrupts_it()
+    {
+        var inner = new FlagInterruptionNode { flagKeys = ["Inner"], child = Step('b', "R") };
+        var steps = new SequencerNode { children = [Step('a', "S"), inner] };
+        InteractionBehaviourTree tree = Bound(new FlagInterruptionNode { flagKeys = ["Outer"], child = new SelectorNode { children = [steps] } });
+        Assert.Equal("R", Tick(tree));
+        _data.Blackboard["Inner"] = true;
+        Assert.Equal("I", Tick(tree));
+        _data.Blackboard["Inner"] = false;
+        _data.Blackboard["Outer"] = true;
+        Assert.Equal("I", Tick(tree));
+        _calls.Clear();
+
+        _data.Blackboard["Outer"] = false;
+
+        Assert.Equal("R", Tick(tree));
+        Assert.Equal(["a", "stop a", "b"], _calls);
     }
 
     [Fact]

@@ -111,25 +111,42 @@ public sealed class HarvestTests : IDisposable
     }
 
     [Fact]
-    public void The_tool_is_in_the_hand_for_the_harvest_and_walking_cancels_a_swing()
+    public void The_tool_is_in_the_hand_for_the_harvest_and_walking_cancels_a_swing_even_one_that_plays_on()
     {
         InventoryModule backpack = Store(Body);
         Resource("Axe");
         _site.Run(seconds: 0.4f);
         Assert.Equal(("Axe", 0), (InHand, backpack.OccupiedCapacity));
 
+        // Nothing stops the animation: the cut swing lands its blow while he walks.
         Body.Get<CharacterMain>().SetCharacterFlag(CharacterMain.CharacterFlags.Walking);
-        Body.Get<Animator>().CrossFade("Idle", 0);
         _site.Run(seconds: 2);
         Assert.Equal(0, backpack.OccupiedCapacity);
         Body.Get<CharacterMain>().UnsetCharacterFlag(CharacterMain.CharacterFlags.Walking);
-        _site.Run(seconds: 1.2f);
+        _site.Run(seconds: 0.4f);
+        Assert.Equal(0, backpack.OccupiedCapacity);
+        _site.Run(seconds: 0.8f);
         Assert.Equal(2, backpack.OccupiedCapacity);
 
         Body.Position = FarAway;
         _site.Run(seconds: 1);
         Assert.Equal(("Sword", 2), (InHand, backpack.OccupiedCapacity));
         Assert.Null(Body.Find<AnimationEventHandler>());
+    }
+
+    [Fact]
+    public void A_harvester_who_is_walking_when_he_comes_by_a_tree_swings_only_once_he_stops()
+    {
+        InventoryModule backpack = Store(Body);
+        Body.Get<CharacterMain>().SetCharacterFlag(CharacterMain.CharacterFlags.Walking);
+        Resource("Axe");
+        _site.Run(seconds: 1);
+        Assert.Equal(("Sword", 0), (InHand, backpack.OccupiedCapacity));
+
+        Body.Get<CharacterMain>().UnsetCharacterFlag(CharacterMain.CharacterFlags.Walking);
+        _site.Run(seconds: 0.7f);
+
+        Assert.Equal(("Axe", 1), (InHand, backpack.OccupiedCapacity));
     }
 
     [Fact]

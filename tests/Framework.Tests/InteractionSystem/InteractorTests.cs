@@ -107,6 +107,22 @@ public sealed class InteractorTests : IDisposable
     }
 
     [Fact]
+    public void A_subject_interrupted_and_then_stopped_and_started_again_before_the_next_tick_stays()
+    {
+        var (a, _) = (Watched("a"), Watched("b"));
+        _site.Run(seconds: 0.1f);
+        BTData shared = _site.Worker.runningInteractions[0].interactionTree.Data;
+
+        a.InterruptInteractions();
+        _site.Worker.StopInteraction(a);
+        _site.Worker.StartInteraction(a);
+        _site.Run(seconds: 0.1f);
+
+        Assert.Contains(a, shared.Subjects);
+        Assert.Equal(["stop a", "start a"], _events[^2..]);
+    }
+
+    [Fact]
     public void Stopping_everything_waits_for_the_end_of_the_frame_and_lasts_as_long_as_the_contacts()
     {
         _site.Worker.AvailableInteractionsRefs.Add(new("Play"));

@@ -31,8 +31,7 @@ public sealed partial class AttackModule
             return;
         }
 
-        // Ahead of the hand, not of the body: a hand held to one side would send every shot across the shooter's front.
-        Vector3? aimPoint = _allowTargetOverride ? Target?.Owner.Position : hand.Position + Owner.Forward;
+        Vector3? aimPoint = _allowTargetOverride ? Target?.Owner.Position : Owner.Position + Owner.Forward;
         if (aimPoint is not { } aim)
         {
             return;
@@ -41,7 +40,11 @@ public sealed partial class AttackModule
         data.CurrentAttackPosition = aim;
         (float damage, bool isCrit) = RollDamage();
         int team = _allegianceModule?.GetTeamID() ?? AllegianceData.NoTeam;
-        template.Spawn(hand.Position).Setup(team, aim, damage, isCrit, OnProjectileHit, _allowTargetOverride);
+
+        // A level shot flies ahead of the hand, not at the point ahead of the body: a hand held to one side would send it across
+        // the shooter's front.
+        Vector3 heading = _allowTargetOverride ? aim : hand.Position + Owner.Forward;
+        template.Spawn(hand.Position).Setup(team, heading, damage, isCrit, OnProjectileHit, _allowTargetOverride);
     }
 
     private void OnProjectileHit() => OnAttackMoment?.Invoke(Target, AttackType.Ranged);

@@ -36,7 +36,7 @@ public sealed partial class AttackModule
         data.WeaponHasBullet = config.HasFeature(AttackData.BulletFeatureKey);
         if (data.WeaponHasBullet && config.GetFeatureValue(AttackData.BulletFeatureKey, weapon.State.Level) is { } path)
         {
-            data.BulletTemplate = App.Assets.Find<Template<Bullet>>(path);
+            data.BulletTemplate = App.Assets.Load<Template<Bullet>>(path);
         }
 
         if (config.GetFeatureValue(EquipmentData.AttachmentFeatureKey, EquipableItemConfig.DefaultLevel) is { } attachment)

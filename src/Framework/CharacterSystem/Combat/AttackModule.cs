@@ -10,6 +10,7 @@ public sealed partial class AttackModule : BaseCharacterModule
     /// <summary>Projectiles aim at the target; otherwise they fly level, straight ahead.</summary>
     public bool _allowTargetOverride;
 
+    private CharacterMain _characterMain = null!;
     private EquipmentModule? _equipmentModule;
     private AllegianceModule? _allegianceModule;
     private HealthModule? _healthModule;
@@ -25,6 +26,7 @@ public sealed partial class AttackModule : BaseCharacterModule
 
     public override void Init()
     {
+        _characterMain = Owner.Get<CharacterMain>();
         _equipmentModule = Owner.Find<EquipmentModule>();
         _allegianceModule = Owner.Find<AllegianceModule>();
         _healthModule = Owner.Find<HealthModule>();

@@ -39,7 +39,9 @@ public class BTData(BaseInteractor interactor)
         interactable.Interrupted -= OnInteractableInterrupted;
         if (immediate)
         {
+            // Gone now, it must not be taken away at the end of the tick too, should it join again before then.
             Subjects.Remove(interactable);
+            RemovedSubjects.Remove(interactable);
         }
         else
         {

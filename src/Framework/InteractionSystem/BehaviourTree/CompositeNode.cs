@@ -24,6 +24,14 @@ public abstract class CompositeNode : Node
         }
     }
 
+    private protected override void InterruptLeftRunning()
+    {
+        foreach (Node child in children)
+        {
+            InterruptIfStarted(child);
+        }
+    }
+
     /// <summary>Ticks child after child for as long as they give one result, and returns the last result.</summary>
     protected State TickChildrenWhile(State movesOn)
     {

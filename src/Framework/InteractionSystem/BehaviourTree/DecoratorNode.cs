@@ -13,4 +13,6 @@ public abstract class DecoratorNode : Node
     }
 
     protected override void OnInterrupt() => InterruptIfRunning(child);
+
+    private protected override void InterruptLeftRunning() => InterruptIfStarted(child);
 }

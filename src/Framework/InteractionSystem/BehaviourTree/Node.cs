@@ -83,11 +83,36 @@ public abstract class Node
     {
     }
 
+    /// <summary>Interrupts a child that is running, or else whatever it left running below it.</summary>
     protected static void InterruptIfRunning(Node child)
     {
-        if (child.state == State.Running)
+        if (child.state == State.Running || child.started)
         {
             child.InterruptNodeInternal();
+        }
+        else
+        {
+            child.InterruptLeftRunning();
+        }
+    }
+
+    /// <summary>
+    /// Interrupts every node below this finished one that is still in the middle of a run. An <see cref="ExecuteNTimesNode"/>
+    /// succeeds while its child runs on, so a finished node is no sign that nothing below it runs.
+    /// </summary>
+    private protected virtual void InterruptLeftRunning()
+    {
+    }
+
+    private protected static void InterruptIfStarted(Node node)
+    {
+        if (node.started)
+        {
+            node.InterruptNodeInternal();
+        }
+        else
+        {
+            node.InterruptLeftRunning();
         }
     }
 

@@ -15,6 +15,15 @@ public sealed class HarvestBTData : BTData
         harvesterAnimator = interactor.Owner.Find<Animator>();
         harvesterCharacter = interactor.Owner.Find<CharacterMain>();
         harvesterCharacter?.FlagChanged += OnCharacterflagChange;
+
+        // A harvester who was already walking or fighting when he came by is as busy as one who starts to.
+        foreach (CharacterMain.CharacterFlags flag in Enum.GetValues<CharacterMain.CharacterFlags>())
+        {
+            if (harvesterCharacter?.HasFlag(flag) == true)
+            {
+                OnCharacterflagChange(flag, state: true);
+            }
+        }
     }
 
     /// <summary>The name of the harvestable that began the interaction.</summary>

@@ -1,6 +1,6 @@
 namespace Trov.InteractionSystem;
 
-/// <summary>The blackboard keys of a harvest. The harvester's flags are there too, under their own names, once they have changed.</summary>
+/// <summary>The blackboard keys of a harvest. The harvester's flags are there too, under their own names, once set or changed.</summary>
 public static class HarvestKeys
 {
     public const string GatherDuration = "gatherDuration";

@@ -7,6 +7,8 @@ public sealed class UseHarvestTool : HarvestNode
 {
     protected override void OnStart()
     {
+        // A swing that was cut short may have played on and landed its blow since: only this swing's blow counts.
+        data.Blackboard.Remove(HarvestKeys.ResourceGathered);
         harvesterAnimator?.FadeInto(CharacterStates.Attack);
         var handler = AnimationEventHandler.On(data.Interactor.Owner);
         handler.Setup(data);

@@ -59,7 +59,7 @@ internal sealed class Walker : Component
         {
             _character.SetCharacterFlag(CharacterMain.CharacterFlags.Walking);
 
-            // A swing that went on would land its blow from afar.
+            // Rather than glide along to the end of a swing, he breaks it off and starts to walk.
             _movement.animator.CrossFade(CharacterStates.Idle, seconds: 0.05f);
         }
     }
