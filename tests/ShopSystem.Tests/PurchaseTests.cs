@@ -73,6 +73,19 @@ public class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void An_offer_bought_in_a_way_the_shop_does_not_know_fails_and_says_so()
+    {
+        using HeadlessHost host = Open(Offer("odd", change: offer => offer.BuyMethod = (PurchaseMethod)7), Offer("gift"));
+
+        host.Click(Card("odd").BuyButton!.Owner);
+        ShopController.TryGettingOffer(ShopController.GetOffer("gift")!, (PurchaseMethod)(-1), "test");
+
+        Assert.Equal(["failed odd:", "failed gift:"], Attempts);
+        Assert.Equal(2, host.Lines.Count(line => line.Level == LogLevel.Warning && line.Text.Contains("no way", StringComparison.Ordinal)));
+        Assert.False(App.Preferences.HasKey("gift_IsUsed"));
+    }
+
+    [Fact]
     public void Restores_match_either_id_and_count_once_even_when_they_arrive_during_initialization()
     {
         using HeadlessHost host = Launch(Page(Section(Offer("a", IAP, offer => offer.AndroidItemID = "store.a"), Offer("b", IAP))));

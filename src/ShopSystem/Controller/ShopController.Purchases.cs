@@ -59,6 +59,10 @@ public sealed partial class ShopController
             case PurchaseMethod.Free:
                 CompletePurchase(offer, PurchaseMethod.Free);
                 break;
+            default:
+                Log.Warning($"[SHOP] The offer \"{offer.OfferID}\" is not granted: there is no way to obtain it by {purchaseMethod}.");
+                ReportFailure(offer);
+                break;
         }
     }
 
