@@ -87,6 +87,38 @@ public class RotationTests : ShopTest
         Assert.False(App.Preferences.HasKey("Deals_EndOfRotation"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_section_that_never_rotates_picks_again_once_its_pick_is_bought_or_over_and_hides_when_nothing_is_left(bool isBought)
+    {
+        using HeadlessHost host = Open(Rotating(
+            1,
+            -1,
+            Offer("gift", Free, offer => (offer.IsLimited, offer.OfferDuration, offer.PrefabName) = (true, 60, "BundleCard")),
+            Offer("pack", IAP, offer => (offer.OfferDuration, offer.PrefabName) = (600, "BundleCard"))));
+        Assert.Equal(["gift"], Cards);
+
+        if (isBought)
+        {
+            Get("gift");
+        }
+        else
+        {
+            Machine.Calendar.Advance(TimeSpan.FromSeconds(61));
+            host.Run(seconds: 0.1f);
+        }
+
+        Assert.Equal(["pack"], Cards);
+        Assert.Equal("pack,", App.Preferences.GetString("Deals_CachedOffers"));
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(601));
+        host.Run(seconds: 0.1f);
+        Assert.Empty(Cards);
+        Assert.Empty(Screen.CurrentPage!.allSections);
+        Assert.False(host.IsShown("ColumnSection"));
+    }
+
     private static ShopPageSectionConfig Rotating(int count, float seconds, params ShopOfferConfig[] offers)
     {
         ShopPageSectionConfig section = Section(offers);

@@ -72,7 +72,10 @@ public partial class ShopSectionUI
     private void CountDownTo(long end) =>
         RemainingTimeRoutine = StartRoutine(ShopClock.CountDown(end, RemainingTime, () => ResetCachedOffers(reset: true)));
 
-    /// <summary>The stored pick, as long as the section still has all of its offers; otherwise a new one, which is stored.</summary>
+    /// <summary>
+    /// The stored pick, as long as the section still has all of its offers and one of them is on sale; otherwise a new one,
+    /// which is stored.
+    /// </summary>
     private List<ShopOfferConfig> CurrentPick(ShopPageSectionConfig config, List<ShopOfferConfig> candidates)
     {
         string[] ids = config.CachedOffers.Split(IdTerminator)[..^1];
@@ -80,7 +83,9 @@ public partial class ShopSectionUI
         // A picked offer keeps its place after it is hidden, unless it no longer names a card to measure that place by.
         List<ShopOfferConfig> known = config.AllOffers.FindAll(offer => offer.PrefabName.Length > 0);
         List<ShopOfferConfig> pick = [.. ids.Select(id => known.Find(offer => offer.GetStoreID() == id)).OfType<ShopOfferConfig>()];
-        if (ids.Length == 0 || pick.Count < ids.Length)
+
+        // A pick with nothing left on sale would be an empty block until its rotation ends, and for ever without one.
+        if (ids.Length == 0 || pick.Count < ids.Length || !pick.Exists(candidates.Contains))
         {
             pick = GetNRandomOffer(candidates, config.MaxItemPerRotation);
             config.CachedOffers = string.Concat(pick.Select(offer => offer.GetStoreID() + IdTerminator));
