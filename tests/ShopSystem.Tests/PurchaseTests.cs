@@ -130,4 +130,23 @@ public class PurchaseTests : ShopTest
         Assert.Equal(stored, App.Preferences.GetString(ShopData.UnreadableKey, "absent"));
         Assert.Single(ShopController.GetAllTransactions());
     }
+
+    [Fact]
+    public void No_log_put_aside_is_ever_overwritten_and_none_is_kept_twice()
+    {
+        const string CutShort = """{"allTransactions":[{"OfferID":"gi""";
+        const string Truncated = """{"allTransactions":[{""";
+        Machine = Machine with { ExpectedErrors = ["purchase log is unreadable"] };
+        foreach (string stored in (string[])[CutShort, Truncated, Truncated])
+        {
+            Machine.Storage["trov-shop-data"] = stored;
+            using HeadlessHost host = Open(Offer("gift"));
+            Get("gift");
+        }
+
+        Assert.Equal(
+            [CutShort, Truncated],
+            Machine.Storage.Entries.Where(entry => entry.Key.StartsWith(ShopData.UnreadableKey, StringComparison.Ordinal))
+                .OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => entry.Value));
+    }
 }
