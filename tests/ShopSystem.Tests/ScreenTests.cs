@@ -44,6 +44,18 @@ public class ScreenTests : ShopTest
     }
 
     [Fact]
+    public void A_shop_that_goes_with_its_scene_while_open_gives_the_banner_back()
+    {
+        using HeadlessHost host = Open(Offer("gift"));
+
+        host.Find("Shop").Destroy();
+        host.Step();
+
+        Assert.False(ShopController.Open);
+        Assert.Equal([false, true], Ads.BannerToggles);
+    }
+
+    [Fact]
     public void Without_a_controller_the_shop_answers_nothing_and_says_why()
     {
         using var host = new HeadlessHost();

@@ -74,6 +74,15 @@ public sealed partial class ShopController
         }
     }
 
+    /// <summary>A shop that goes with its scene while open must not keep the banner hidden in the scenes after it.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_open)
+        {
+            TrovCore.AdManager.ToggleBanner(true);
+        }
+    }
+
     /// <summary>Builds the open shop's screen afresh, scrolled to where it was.</summary>
     public static void ReBuildShop()
     {
