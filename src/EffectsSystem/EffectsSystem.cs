@@ -6,10 +6,10 @@ namespace Trov.EffectsSystem;
 /// </summary>
 public static partial class EffectsSystem
 {
-    private static readonly AppLocal<Dictionary<IStatsHolder, Context>> _contextMap =
+    private static readonly AppOrThreadLocal<Dictionary<IStatsHolder, Context>> _contextMap =
         new(() => new(ReferenceEqualityComparer.Instance));
 
-    private static readonly AppLocal<Context> _rootContext = new(() => new Context(null, null));
+    private static readonly AppOrThreadLocal<Context> _rootContext = new(() => new Context(null, null));
 
     /// <summary>With <paramref name="applyImmediate"/> the holder also gets the effects already active above it.</summary>
     /// <exception cref="KeyNotFoundException">The parent is not registered.</exception>

@@ -11,7 +11,7 @@ public class LevelStat : StatBase
     private const string LastLevelVariable = "lastLevel";
     private const string LastValueVariable = "lastValue";
 
-    private static readonly AppLocal<Parser> _statParser = new(() => new Parser());
+    private static readonly AppOrThreadLocal<Parser> _statParser = new(() => new Parser());
 
     /// <summary>Zero or less means no maximum.</summary>
     [JsonProperty]

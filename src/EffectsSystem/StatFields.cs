@@ -8,7 +8,7 @@ internal static class StatFields
     private const BindingFlags DeclaredFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly AppLocal<Dictionary<Type, FieldInfo[]>> _statFieldMap = new(() => []);
+    private static readonly AppOrThreadLocal<Dictionary<Type, FieldInfo[]>> _statFieldMap = new(() => []);
 
     /// <summary>The stats by id, those of the holder's own type first. An empty field is given a new stat.</summary>
     public static OrderedDictionary<string, StatBase> CollectOwnerStats(IStatsHolder owner)

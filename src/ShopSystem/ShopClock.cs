@@ -26,15 +26,15 @@ internal static class ShopClock
     public static string TimerText(double seconds) => Span(seconds).ToDottedTimerStringForSeconds();
 
     /// <summary>
-    /// Shows the time left until <paramref name="end"/>, and calls back on the first tick that leaves none.
+    /// Tells the seconds left until <paramref name="end"/> at every tick, and calls back on the first tick that leaves none.
     /// It reads the clock instead of counting waits, which would fall behind with every late frame and every pause.
     /// </summary>
-    public static IEnumerator<Wait> CountDown(long end, Label? label, Action finished)
+    public static IEnumerator<Wait> CountDown(long end, Action<long> show, Action finished)
     {
         long shownAt = Now;
         do
         {
-            label?.Text = TimerText(end - shownAt);
+            show(end - shownAt);
             while (Now == shownAt)
             {
                 yield return Wait.NextFrame;

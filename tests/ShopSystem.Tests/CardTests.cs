@@ -70,11 +70,11 @@ public class CardTests : ShopTest
         host.Click("Buy");
         Store.Orders.Single().Answer(false);
         host.Run(seconds: 2);
-        Assert.Equal("0:59:58", Card("sale").OfferDurationText!.Text);
+        Assert.Equal(("0:59:58", 3598), (Card("sale").OfferDurationText!.Text, Card("sale").currentRemainingTime));
 
         Machine.Calendar.Advance(TimeSpan.FromSeconds(3596));
         host.Step();
-        Assert.Equal("0:00:02", Card("sale").OfferDurationText!.Text);
+        Assert.Equal(("0:00:02", 2), (Card("sale").OfferDurationText!.Text, Card("sale").currentRemainingTime));
 
         host.Run(seconds: 3.1f);
         Assert.Empty(Cards);

@@ -73,6 +73,19 @@ public class PurchaseTests : ShopTest
     }
 
     [Fact]
+    public void An_offer_bought_in_a_way_the_shop_does_not_know_fails_and_says_so()
+    {
+        using HeadlessHost host = Open(Offer("odd", change: offer => offer.BuyMethod = (PurchaseMethod)7), Offer("gift"));
+
+        host.Click(Card("odd").BuyButton!.Owner);
+        ShopController.TryGettingOffer(ShopController.GetOffer("gift")!, (PurchaseMethod)(-1), "test");
+
+        Assert.Equal(["failed odd:", "failed gift:"], Attempts);
+        Assert.Equal(2, host.Lines.Count(line => line.Level == LogLevel.Warning && line.Text.Contains("no way", StringComparison.Ordinal)));
+        Assert.False(App.Preferences.HasKey("gift_IsUsed"));
+    }
+
+    [Fact]
     public void Restores_match_either_id_and_count_once_even_when_they_arrive_during_initialization()
     {
         using HeadlessHost host = Launch(Page(Section(Offer("a", IAP, offer => offer.AndroidItemID = "store.a"), Offer("b", IAP))));
@@ -116,5 +129,24 @@ public class PurchaseTests : ShopTest
         Assert.True(host.Logged("purchase log is unreadable"));
         Assert.Equal(stored, App.Preferences.GetString(ShopData.UnreadableKey, "absent"));
         Assert.Single(ShopController.GetAllTransactions());
+    }
+
+    [Fact]
+    public void No_log_put_aside_is_ever_overwritten_and_none_is_kept_twice()
+    {
+        const string CutShort = """{"allTransactions":[{"OfferID":"gi""";
+        const string Truncated = """{"allTransactions":[{""";
+        Machine = Machine with { ExpectedErrors = ["purchase log is unreadable"] };
+        foreach (string stored in (string[])[CutShort, Truncated, Truncated])
+        {
+            Machine.Storage["trov-shop-data"] = stored;
+            using HeadlessHost host = Open(Offer("gift"));
+            Get("gift");
+        }
+
+        Assert.Equal(
+            [CutShort, Truncated],
+            Machine.Storage.Entries.Where(entry => entry.Key.StartsWith(ShopData.UnreadableKey, StringComparison.Ordinal))
+                .OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => entry.Value));
     }
 }

@@ -61,10 +61,10 @@ public class RotationTests : ShopTest
         float height = content.Size.Y;
 
         host.Run(seconds: 3);
-        Assert.Equal("0:00:07", host.TextOf("Heading/Timer"));
+        Assert.Equal(("0:00:07", 7), (host.TextOf("Heading/Timer"), Screen.CurrentPage!.allSections[0].currentRemainingTime));
         host.Run(seconds: 7.1f);
 
-        Assert.Equal("0:00:10", host.TextOf("Heading/Timer"));
+        Assert.Equal(("0:00:10", 10), (host.TextOf("Heading/Timer"), Screen.CurrentPage!.allSections[0].currentRemainingTime));
         Assert.Equal(["free", "ad"], Cards);
         Assert.True(Card("free").IsAlive());
         Assert.False(host.IsShown("Claimed"));
@@ -85,6 +85,57 @@ public class RotationTests : ShopTest
         Assert.True(host.IsShown("Claimed"));
         Assert.False(host.IsShown("Heading/Timer"));
         Assert.False(App.Preferences.HasKey("Deals_EndOfRotation"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_section_that_never_rotates_picks_again_once_its_pick_is_bought_or_over_and_hides_when_nothing_is_left(bool isBought)
+    {
+        using HeadlessHost host = Open(Rotating(
+            1,
+            -1,
+            Offer("gift", Free, offer => (offer.IsLimited, offer.OfferDuration, offer.PrefabName) = (true, 60, "BundleCard")),
+            Offer("pack", IAP, offer => (offer.OfferDuration, offer.PrefabName) = (600, "BundleCard"))));
+        Assert.Equal(["gift"], Cards);
+
+        if (isBought)
+        {
+            Get("gift");
+        }
+        else
+        {
+            Machine.Calendar.Advance(TimeSpan.FromSeconds(61));
+            host.Run(seconds: 0.1f);
+        }
+
+        Assert.Equal(["pack"], Cards);
+        Assert.Equal("pack,", App.Preferences.GetString("Deals_CachedOffers"));
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(601));
+        host.Run(seconds: 0.1f);
+        Assert.Empty(Cards);
+        Assert.Empty(Screen.CurrentPage!.allSections);
+        Assert.False(host.IsShown("ColumnSection"));
+    }
+
+    [Fact]
+    public void A_section_shuffles_with_its_own_generator_alone()
+    {
+        HashSet<string> picks = [];
+        for (int seed = 0; seed < 4; seed++)
+        {
+            Machine = Machine with { App = new AppOptions { Seed = seed } };
+            using HeadlessHost host = Open(Rotating(1, 60, [.. "abcdefgh".Select(id => Offer($"{id}"))]));
+            ShopSectionUI section = Screen.CurrentPage!.allSections.Single();
+
+            section.rng = new Random(7);
+            section.ResetCachedOffers(reset: true);
+            host.Step();
+            picks.Add(Cards.Single());
+        }
+
+        Assert.Single(picks);
     }
 
     private static ShopPageSectionConfig Rotating(int count, float seconds, params ShopOfferConfig[] offers)

@@ -1,4 +1,5 @@
 using Trov.Scenes;
+using static System.StringComparison;
 
 namespace Trov.ShopSystem.Tests;
 
@@ -40,6 +41,75 @@ public class ScreenTests : ShopTest
         host.Run(seconds: 1);
 
         Assert.Equal(Vector2.Zero, Assert.Single(host.FindAll("ShopScreen")).Rect.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_shop_that_goes_with_its_scene_while_open_gives_the_banner_back()
+    {
+        using HeadlessHost host = Open(Offer("gift"));
+
+        host.Find("Shop").Destroy();
+        host.Step();
+
+        Assert.False(ShopController.Open);
+        Assert.Equal([false, true], Ads.BannerToggles);
+    }
+
+    [Fact]
+    public void Without_a_controller_the_shop_answers_nothing_and_says_why()
+    {
+        using var host = new HeadlessHost();
+        List<bool> attempts = [];
+        ShopController.PurchaseAttemptEvent += (_, _, result, _) => attempts.Add(result);
+
+        ShopController.OpenShop(animate: false, () => Log.Error("A shop without a controller opened."));
+        ShopController.TryGettingOffer("gift", "test");
+
+        Assert.Null(ShopController.GetOffer("gift"));
+        Assert.Empty(ShopController.GetAllTransactions());
+        Assert.False(ShopController.Open || ShopController.Initialized);
+        Assert.Equal([false], attempts);
+        Assert.Equal(4, host.Lines.Count(line => line.Level == LogLevel.Warning && line.Text.Contains("no shop", Ordinal)));
+    }
+
+    [Fact]
+    public void A_shop_that_fails_to_build_stays_closed_and_opens_once_it_is_mended()
+    {
+        ShopOfferConfig gift = Offer("gift", change: offer => offer.PrefabName = "Mislaid");
+        using HeadlessHost host = Launch(Page(Section(gift)));
+        int openings = 0;
+
+        Assert.Throws<KeyNotFoundException>(() => ShopController.OpenShop(animate: false, () => openings++));
+        host.Step();
+        Assert.False(ShopController.Open);
+        Assert.False(host.IsShown("ShopScreen") || SceneObject.FindInScene<ShopController>()!.bgrImage.Enabled);
+
+        gift.PrefabName = "DailyCard";
+        ShopController.OpenShop(animate: false, () => openings++);
+        host.Step();
+        Assert.Equal(["gift"], Cards);
+        ShopController.CloseShop(animate: false);
+
+        Assert.False(host.IsShown("ShopScreen"));
+        Assert.Equal(1, openings);
+        Assert.Equal([false, true], Ads.BannerToggles);
+        Assert.Single(SceneObject.FindInScene<ShopController>()!.Owner.Children, child => child.Name == "ShopScreen");
+    }
+
+    [Fact]
+    public void A_rebuild_that_fails_keeps_the_screen_that_was_shown()
+    {
+        using HeadlessHost host = Open(
+            Offer("first", change: offer => offer.IsLimited = true),
+            Offer("second", change: offer => (offer.PrerequisiteOffers, offer.PrefabName) = (["first"], "Mislaid")));
+
+        Assert.Throws<KeyNotFoundException>(() => Get("first"));
+        host.Step();
+        Assert.Equal(["granted first: first"], Attempts);
+        Assert.Equal(["first"], Cards);
+
+        ShopController.CloseShop(animate: false);
+        Assert.False(host.IsShown("ShopScreen"));
     }
 
     [Theory]

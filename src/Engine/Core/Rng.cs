@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Trov.Engine;
 
 /// <summary>Random numbers that all descend from the app's seed, so that a seed replays a game exactly.</summary>
@@ -11,7 +13,9 @@ public static class Rng
     /// <summary>The generator for draws that are only seen, so that retouching an effect changes no outcome.</summary>
     public static Random Cosmetic => App.Current.Cosmetic;
 
-    public static Random NewGenerator() => new(App.Current.Seeds.Next());
+    /// <summary>A generator seeded from the app's seeds; on a thread without an app, as in a tool, from the clock.</summary>
+    public static Random NewGenerator() =>
+        new(App.CurrentOrNone is { } app ? app.Seeds.Next() : unchecked((int)Stopwatch.GetTimestamp()));
 
     public static float Between(this Random random, float min, float max) => min + random.NextSingle() * (max - min);
 

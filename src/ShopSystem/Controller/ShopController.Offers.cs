@@ -4,11 +4,12 @@ public sealed partial class ShopController
 {
     public static ShopOfferConfig? GetOffer(string offerID) => OfferMap.GetValueOrDefault(offerID);
 
-    public static List<Transaction> GetAllTransactions() => Data.GetAllTransactions();
+    public static List<Transaction> GetAllTransactions() => Data?.GetAllTransactions() ?? [];
 
     /// <summary>Asking about an offer with a time limit starts its countdown, once nothing else holds it back.</summary>
     public static bool IsOfferAvailable(ShopOfferConfig offer) =>
-        !(offer.IsLimited && DoesAccountContainsOffer(offer))
+        EnsureInitialized()
+        && !(offer.IsLimited && DoesAccountContainsOffer(offer))
         && GetAvailableItems(offer).Count > 0
         && !BlacklistedProductIDs.Contains(offer.OfferID)
         && offer.PrerequisiteOffers.TrueForAll(IsObtainedOrOver)

@@ -59,6 +59,10 @@ public sealed partial class ShopController
             case PurchaseMethod.Free:
                 CompletePurchase(offer, PurchaseMethod.Free);
                 break;
+            default:
+                Log.Warning($"[SHOP] The offer \"{offer.OfferID}\" is not granted: there is no way to obtain it by {purchaseMethod}.");
+                ReportFailure(offer);
+                break;
         }
     }
 
@@ -114,7 +118,7 @@ public sealed partial class ShopController
     {
         // Taken first: once the purchase is logged, its own limited items count as owned.
         List<ShopItemConfig> items = GetAvailableItems(offer);
-        Data.AddTransaction(offer.OfferID);
+        data.Value.AddTransaction(offer.OfferID);
         PurchaseAttemptSlot.Value?.Invoke(offer.CloneConfig(), items, result: true, restore);
         offer.IsUsed = true;
         ReBuildShop();

@@ -24,17 +24,16 @@ public sealed partial class ShopController
     /// <summary>The screen built last. It stays, inactive, while the shop is closed.</summary>
     public ShopUI? shopUI { get; private set; }
 
-    /// <summary>Opens the shop, and calls back as soon as its screen is built.</summary>
+    /// <summary>Opens the shop, and calls back as soon as its screen is built. A screen that fails to build leaves it closed.</summary>
     public static void OpenShop(bool animate, Action? callback = null)
     {
-        EnsureInitialized();
-        if (Instance is not { _open: false } controller)
+        if (!EnsureInitialized() || Instance is not { _open: false } controller)
         {
             return;
         }
 
-        controller._open = true;
         SceneObject screen = controller.BuildShop();
+        controller._open = true;
         controller.bgrImage.Enabled = true;
         screen.Rect.AnchoredPosition = animate ? BelowTheScreen : Vector2.Zero;
         if (animate)
@@ -75,6 +74,15 @@ public sealed partial class ShopController
         }
     }
 
+    /// <summary>A shop that goes with its scene while open must not keep the banner hidden in the scenes after it.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_open)
+        {
+            TrovCore.AdManager.ToggleBanner(true);
+        }
+    }
+
     /// <summary>Builds the open shop's screen afresh, scrolled to where it was.</summary>
     public static void ReBuildShop()
     {
@@ -99,26 +107,42 @@ public sealed partial class ShopController
             .FirstOrDefault(card => card.Config?.OfferID == offerId)
         : null;
 
+    /// <summary>Replaces the screen with a new one. When the new one cannot be built, the old one stays as it was.</summary>
+    /// <exception cref="KeyNotFoundException">The configuration names a template or an icon that is not loaded.</exception>
     private SceneObject BuildShop()
     {
-        _built = false;
+        ShopUI screen = shopConfigContainer.shopTemplate.Spawn(Owner);
+        try
+        {
+            screen.Setup(shopConfigContainer.config);
+        }
+        catch
+        {
+            Discard(screen.Owner);
+            throw;
+        }
+
         float? scrolledTo = shopUI?.CurrentPage?.scroll.VerticalPosition;
         if (shopUI?.Owner is { } old)
         {
-            // It lives to the end of the frame, but must neither count down nor finish closing in the meantime.
-            old.KillTweens();
-            old.SetActive(false);
-            old.Destroy();
+            Discard(old);
         }
 
-        shopUI = shopConfigContainer.shopTemplate.Spawn(Owner);
-        shopUI.Setup(shopConfigContainer.config);
+        shopUI = screen;
         _built = true;
         if (scrolledTo is { } position)
         {
-            shopUI.CurrentPage?.scroll.VerticalPosition = position;
+            screen.CurrentPage?.scroll.VerticalPosition = position;
         }
 
-        return shopUI.Owner;
+        return screen.Owner;
+    }
+
+    /// <summary>It lives to the end of the frame, but must neither count down nor finish closing in the meantime.</summary>
+    private static void Discard(SceneObject screen)
+    {
+        screen.KillTweens();
+        screen.SetActive(false);
+        screen.Destroy();
     }
 }

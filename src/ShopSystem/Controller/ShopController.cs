@@ -18,17 +18,11 @@ public sealed partial class ShopController : Component
 
     private static ShopController? Instance => instance.Value.IfAlive();
 
-    private static ShopData Data
-    {
-        get
-        {
-            EnsureInitialized();
-            return data.Value;
-        }
-    }
+    /// <summary>The purchase log, once the shop has initialized.</summary>
+    private static ShopData? Data => EnsureInitialized() ? data.Value : null;
 
     /// <summary>Makes the offers of the container's current configuration the ones that are looked up by id.</summary>
-    public void InitiateOffers() => Catalog.MapOffers(shopConfigContainer.config);
+    public void InitiateOffers() => Catalog?.MapOffers(shopConfigContainer.config);
 
     /// <summary>Does nothing: the configuration is settled when the shop initializes.</summary>
     public void SetShopConfig()
@@ -45,11 +39,17 @@ public sealed partial class ShopController : Component
         EnsureInitialized();
     }
 
-    private static void EnsureInitialized() => _ = Catalog;
+    private static bool EnsureInitialized() => Catalog is not null;
 
-    private static ShopCatalog Initialize()
+    private static ShopCatalog? Initialize()
     {
-        ShopController controller = Instance ?? throw new InvalidOperationException("No scene has added the shop controller.");
+        if (Instance is not { } controller)
+        {
+            // A game may ask before the shop's scene is loaded, or in a scene that has none; it is asked again later.
+            Log.Warning("[SHOP] There is no shop to ask: no scene has added the shop controller.");
+            return null;
+        }
+
         data.Value.Load();
         ShopCatalog catalog = _catalog.Value = new ShopCatalog(TrovCore.RemoteConfigManager);
         ShopConfigContainer container = controller.shopConfigContainer;

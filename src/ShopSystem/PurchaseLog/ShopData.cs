@@ -7,7 +7,10 @@ public sealed class ShopData
 {
     public const string Key = "trov-shop-data";
 
-    /// <summary>Where a log that cannot be read is put aside, since it may be the only record of what was paid for.</summary>
+    /// <summary>
+    /// Where a log that cannot be read is put aside, since it may be the only record of what was paid for. Later ones go
+    /// under this key followed by "-2", "-3" and so on.
+    /// </summary>
     public const string UnreadableKey = "trov-shop-data-unreadable";
 
     private TransactionsContainer transactionsContainer = new();
@@ -27,8 +30,8 @@ public sealed class ShopData
         }
         catch (JsonException exception)
         {
-            Log.Error($"[SHOP] The purchase log is unreadable, and is kept under \"{UnreadableKey}\": {exception.Message}");
-            App.Preferences.SetString(UnreadableKey, json);
+            string key = PutAside(json);
+            Log.Error($"[SHOP] The purchase log is unreadable, and is kept under \"{key}\": {exception.Message}");
             Save();
         }
     }
@@ -58,5 +61,18 @@ public sealed class ShopData
         }
 
         return transactions;
+    }
+
+    /// <summary>Keeps the text under the first key that is free, or that holds the same text already.</summary>
+    private static string PutAside(string json)
+    {
+        string key = UnreadableKey;
+        for (int copy = 2; App.Preferences.HasKey(key) && App.Preferences.GetString(key) != json; copy++)
+        {
+            key = $"{UnreadableKey}-{copy}";
+        }
+
+        App.Preferences.SetString(key, json);
+        return key;
     }
 }

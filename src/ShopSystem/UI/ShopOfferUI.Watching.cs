@@ -7,6 +7,9 @@ public partial class ShopOfferUI
     private Routine? RemainingTimeRoutine;
     private bool _isWatchingAds;
 
+    /// <summary>The seconds left until a limited-time offer ends, as last counted down on the card.</summary>
+    public long currentRemainingTime { get; private set; }
+
     protected override void OnEnabled() => StartWatching();
 
     protected override void OnDisabled() => StopWatching();
@@ -46,7 +49,7 @@ public partial class ShopOfferUI
         BuyButton?.Interactable = available;
     }
 
-    private static IEnumerator<Wait> CountDown(ShopOfferConfig offer, Label label)
+    private IEnumerator<Wait> CountDown(ShopOfferConfig offer, Label label)
     {
         if (offer.IsLimitedTimeFinished(startCountdown: true))
         {
@@ -54,8 +57,15 @@ public partial class ShopOfferUI
         }
 
         long end = offer.LimitedTimeRemaining;
-        label.Owner.SetActive(end > ShopClock.Now);
-        return ShopClock.CountDown(end, label, ShopController.ReBuildShop);
+        currentRemainingTime = end - ShopClock.Now;
+        label.Owner.SetActive(currentRemainingTime > 0);
+        return ShopClock.CountDown(end, ShowRemainingTime, ShopController.ReBuildShop);
+    }
+
+    private void ShowRemainingTime(long seconds)
+    {
+        currentRemainingTime = seconds;
+        OfferDurationText?.Text = ShopClock.TimerText(seconds);
     }
 
     /// <summary>Not at once, because a card is enabled in the middle of a build.</summary>

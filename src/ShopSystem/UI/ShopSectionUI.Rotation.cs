@@ -1,5 +1,3 @@
-using Trov.Utils;
-
 namespace Trov.Systems.Shop;
 
 public partial class ShopSectionUI
@@ -11,9 +9,18 @@ public partial class ShopSectionUI
     /// <summary>Raised when a new rotation has replaced the cards, which may have changed the section's size or emptied it.</summary>
     public event Action? Rotated;
 
-    public static List<T> ShuffleResult<T>(List<T> list)
+    /// <summary>The seconds left in the current rotation, as last counted down; 0 for a section that does not rotate.</summary>
+    public long currentRemainingTime { get; private set; }
+
+    /// <summary>Shuffles the list in place with the section's own generator, and returns it.</summary>
+    public List<T> ShuffleResult<T>(List<T> list)
     {
-        list.Shuffle();
+        for (int n = list.Count; n > 1; n--)
+        {
+            int k = rng.Next(n);
+            (list[k], list[n - 1]) = (list[n - 1], list[k]);
+        }
+
         return list;
     }
 
@@ -28,6 +35,7 @@ public partial class ShopSectionUI
         RemainingTimeRoutine?.Stop();
         config.ResetEndOfRotation();
         long end = config.EndOfRotation;
+        currentRemainingTime = config.Rotates ? end - ShopClock.Now : 0;
         config.AllOffers.ForEach(offer => offer.IsUsed = false);
         config.CachedOffers = "";
         if (reset)
@@ -57,7 +65,8 @@ public partial class ShopSectionUI
             return;
         }
 
-        if (config.EndOfRotation <= ShopClock.Now)
+        currentRemainingTime = config.EndOfRotation - ShopClock.Now;
+        if (currentRemainingTime <= 0)
         {
             ResetCachedOffers(reset: true);
         }
@@ -70,9 +79,18 @@ public partial class ShopSectionUI
     protected override void OnDisabled() => RemainingTimeRoutine?.Stop();
 
     private void CountDownTo(long end) =>
-        RemainingTimeRoutine = StartRoutine(ShopClock.CountDown(end, RemainingTime, () => ResetCachedOffers(reset: true)));
+        RemainingTimeRoutine = StartRoutine(ShopClock.CountDown(end, ShowRemainingTime, () => ResetCachedOffers(reset: true)));
 
-    /// <summary>The stored pick, as long as the section still has all of its offers; otherwise a new one, which is stored.</summary>
+    private void ShowRemainingTime(long seconds)
+    {
+        currentRemainingTime = seconds;
+        RemainingTime?.Text = ShopClock.TimerText(seconds);
+    }
+
+    /// <summary>
+    /// The stored pick, as long as the section still has all of its offers and one of them is on sale; otherwise a new one,
+    /// which is stored.
+    /// </summary>
     private List<ShopOfferConfig> CurrentPick(ShopPageSectionConfig config, List<ShopOfferConfig> candidates)
     {
         string[] ids = config.CachedOffers.Split(IdTerminator)[..^1];
@@ -80,7 +98,9 @@ public partial class ShopSectionUI
         // A picked offer keeps its place after it is hidden, unless it no longer names a card to measure that place by.
         List<ShopOfferConfig> known = config.AllOffers.FindAll(offer => offer.PrefabName.Length > 0);
         List<ShopOfferConfig> pick = [.. ids.Select(id => known.Find(offer => offer.GetStoreID() == id)).OfType<ShopOfferConfig>()];
-        if (ids.Length == 0 || pick.Count < ids.Length)
+
+        // A pick with nothing left on sale would be an empty block until its rotation ends, and for ever without one.
+        if (ids.Length == 0 || pick.Count < ids.Length || !pick.Exists(candidates.Contains))
         {
             pick = GetNRandomOffer(candidates, config.MaxItemPerRotation);
             config.CachedOffers = string.Concat(pick.Select(offer => offer.GetStoreID() + IdTerminator));

@@ -14,6 +14,12 @@ public partial class ShopSectionUI : Component
 
     public ShopPageSectionConfig? SectionConfig { get; private set; }
 
+    /// <summary>
+    /// The section's own generator for its picks, so that they depend on no other draws. Set it to repeat a pick, as a
+    /// tool or a test may.
+    /// </summary>
+    public Random rng = Rng.NewGenerator();
+
     public static Vector2 GetOfferRect(ShopOfferConfig offerConfig) => TemplateOf(offerConfig).Prototype.Owner.Rect.Size;
 
     public static Vector2 GetTotalOfferSize(List<ShopOfferConfig> offers) =>
