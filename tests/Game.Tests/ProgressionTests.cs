@@ -17,6 +17,38 @@ public class ProgressionTests
         Assert.Equal(EnemyState.walking, game.Enemies[0].enemyState);
     }
 
+    [Theory]
+    [InlineData(true, 0.1f)]
+    [InlineData(true, 0.11f)]
+    [InlineData(false, 0.1f)]
+    [InlineData(false, 0.11f)]
+    public void A_platform_whose_last_enemy_dies_as_the_hero_lands_on_it_sends_him_on_once(bool isChest, float landingFrame)
+    {
+        const float Jump = 1;
+        using var game = TestGame.InBattle(new Scenario
+        {
+            HoldsFire = true,
+            Waves = [[Platforms.Skirmish, Platforms.Skirmish, isChest ? Platforms.Chest : Platforms.Angel], [Platforms.Stalemate]],
+        });
+        game.Settle();
+
+        // As on a slow machine: the top platform falls in a short frame, and the jump down ends in a long one. The next
+        // platform's last enemy is struck just before that, and dies within it, as a death takes a tenth of a second.
+        game.KillAll();
+        game.FrameSeconds = 0.001f;
+        game.RunUntil(() => game.Manager._currentPlatform == 1);
+        game.FrameSeconds = (Jump - landingFrame) / 4;
+        game.Run(Jump - landingFrame);
+        game.KillAll();
+        game.FrameSeconds = landingFrame;
+        game.Step();
+        game.FrameSeconds = App.LongestUpdate;
+        game.Run(4);
+
+        Assert.Equal(1, game.TimesHeard("WaveCleared"));
+        Assert.Equal((isChest ? Scenario.ChestGems : 0, isChest ? 0 : 2), (game.Manager.gemcoin, game.Cards.Count));
+    }
+
     [Fact]
     public void A_wave_leads_back_to_the_same_bag_with_the_same_hero_coins_and_a_new_summon()
     {

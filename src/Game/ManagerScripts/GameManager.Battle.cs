@@ -139,6 +139,7 @@ public sealed partial class GameManager
 
         HandOver(heroInstance, _platformObjects[0]);
         StandOn(_platformObjects[0], heroInstance.Owner);
+        _platformObjects[0].Land();
     }
 
     private BaseHero SpawnHero()
@@ -179,6 +180,7 @@ public sealed partial class GameManager
             .OnComplete(() =>
             {
                 StandOn(nextPlatform!, hero);
+                nextPlatform!.Land();
                 if (Wave.platforms[_currentPlatform].isPickUpgradeActive)
                 {
                     StartRoutine(GivePickUpgrade());
