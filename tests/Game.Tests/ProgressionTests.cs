@@ -162,6 +162,31 @@ public class ProgressionTests
         Assert.Equal((1, Platforms.Reward), (game.Manager._currentPlatform, game.Manager._currentCoins));
     }
 
+    [Fact]
+    public void Only_the_platform_that_the_hero_stands_on_can_be_reported_cleared()
+    {
+        using var game = TestGame.InBattle(new Scenario { HoldsFire = true, Waves = [[.. Enumerable.Repeat(Platforms.Stalemate, 3)]] });
+        List<Platform> stack = TestGame.All<Platform>();
+        game.Settle();
+
+        Array.ForEach([1, 2], game.Manager.HandlePlatformCleared);
+        game.Run(2);
+        Assert.Equal((0, 0, stack[0]), (game.Manager._currentPlatform, game.Manager._currentCoins, game.Hero.CurrentPlatform));
+
+        // Nor the one that he is jumping to, before he is on it.
+        game.KillAll();
+        game.RunUntil(() => game.Manager._currentPlatform == 1);
+        game.Manager.HandlePlatformCleared(1);
+        game.Run(2);
+        Assert.Equal((1, Platforms.Reward, stack[1]), (game.Manager._currentPlatform, game.Manager._currentCoins, game.Hero.CurrentPlatform));
+
+        game.KillAll();
+        game.RunUntil(() => game.Manager._currentPlatform == 2);
+        game.Run(2);
+        Assert.Same(stack[2].Owner, game.Hero.Owner.Parent);
+        Assert.Empty(game.FinishedReports);
+    }
+
     [Theory]
     [InlineData(false, 100, 0)]
     [InlineData(true, 80, 1)]

@@ -102,7 +102,7 @@ public sealed partial class GameManager : SingleInstance<GameManager>
 
     protected override void OnFrame()
     {
-        if (App.IsDeveloperMode && Input.WasKeyPressed(Key.W) && _isBattleStarted && _jump is not { IsRunning: true })
+        if (App.IsDeveloperMode && Input.WasKeyPressed(Key.W) && _isBattleStarted)
         {
             HandlePlatformCleared(_currentPlatform);
         }
