@@ -38,6 +38,10 @@ public class ContentTests
     [InlineData("items.json", "[14].item.levelDataList[0].damage", "0")]
     [InlineData("items.json", "[17].item.levelDataList[2].damage", "0")]
     [InlineData("cards.json", "bad", BadDeal, ".description")]
+    [InlineData("cards.json", "berserker.debuffValue", "100")]
+    [InlineData("cards.json", "thick-skin.upgradeValue", "-100")]
+    [InlineData("cards.json", "max-health-20.upgradeValue", "-250")]
+    [InlineData("cards.json", "heal-40.upgradeValue", "-100")]
     [InlineData("talents-enemies.json", "cardOrderEnemies[0].cardName", "'Sword'")]
     public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(string file, string path, string value, string further = "")
     {

@@ -5,6 +5,9 @@ namespace Trov.Scenes;
 /// <summary>Refuses data that reads well but would crash or strand a run.</summary>
 internal static partial class ContentRules
 {
+    /// <summary>All of the hero's health, in percent.</summary>
+    private const int WholeHealth = 100;
+
     public static void Check(GameContent content)
     {
         CheckEnemies(content.Enemies);
@@ -93,12 +96,23 @@ internal static partial class ContentRules
     private static void CheckCard(UpgradeCardData card, Place at)
     {
         const string Stats = "a text that names health, damage or crit";
+
+        // A cut of the whole maximum, or more, would leave a hero with nothing to lose to the next blow.
+        const string Survivable = "a cut of health smaller than 100%";
         at["template"].Expect(card.template is Template<BuffCard> or Template<EvilsDeal>, "one of the \"cards/\" templates");
         if (card.template is Template<EvilsDeal>)
         {
             at["description"].Expect(EvilsDeal.StatNamedBy(card.description) is not null, Stats);
             at["debuffDescription"].Expect(EvilsDeal.StatNamedBy(card.debuffDescription) is not null, Stats);
             at["debuffIcon"].Expect(card.debuffIcon is not null, "a picture");
+            bool isHealthRaise = EvilsDeal.StatNamedBy(card.description) == DealStat.MaxHealth;
+            at["upgradeValue"].Expect(!isHealthRaise || card.upgradeValue > -WholeHealth, Survivable);
+            bool isHealthCost = EvilsDeal.StatNamedBy(card.debuffDescription) == DealStat.MaxHealth;
+            at["debuffValue"].Expect(!isHealthCost || Math.Abs(card.debuffValue) < WholeHealth, Survivable);
+        }
+        else if (card.template.Prototype.Find<HealthBuff>() is not null)
+        {
+            at["upgradeValue"].Expect(card.upgradeValue > -WholeHealth, Survivable);
         }
     }
 
