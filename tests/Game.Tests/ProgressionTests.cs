@@ -188,6 +188,25 @@ public class ProgressionTests
     }
 
     [Theory]
+    [InlineData("MetaUpgradeHealth", -150f)]
+    [InlineData("MetaUpgradeHealth", float.NaN)]
+    [InlineData("MetaUpgradeDamage", -300f)]
+    [InlineData("MetaUpgradeCritDamage", -500f)]
+    [InlineData("GemCoin", -40)]
+    public void A_profile_that_holds_a_number_no_play_could_have_saved_plays_like_a_new_one(string key, object value)
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Profile = [(key, value), ("MetaUpgradeCritChance", 100f)],
+            Waves = [[Platforms.Skirmish], [Platforms.Stalemate]],
+        });
+        Assert.Equal(("100", "0"), (game.Manager.healthText.Text, game.Manager.uiGemText.Text));
+
+        game.RunUntil(() => game.FinishedReports.Count > 0, limitSeconds: 10);
+        Assert.Equal([(true, 0)], game.FinishedReports);
+    }
+
+    [Theory]
     [InlineData(false, 100, 0)]
     [InlineData(true, 80, 1)]
     public void The_cheats_and_drawing_aids_exist_only_for_developers(bool isDeveloper, int health, int platform)
