@@ -45,6 +45,8 @@ public class ContentTests
     [InlineData("cards.json", "thick-skin.upgradeValue", "-100")]
     [InlineData("cards.json", "max-health-20.upgradeValue", "-250")]
     [InlineData("cards.json", "heal-40.upgradeValue", "-100")]
+    [InlineData("cards.json", "damage-15.upgradeValue", "-100")]
+    [InlineData("cards.json", "keen-eye.debuffValue", "-120")]
     [InlineData("talents-enemies.json", "cardOrderEnemies[0].cardName", "'Sword'")]
     public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(string file, string path, string value, string further = "")
     {

@@ -5,8 +5,8 @@ namespace Trov.Scenes;
 /// <summary>Refuses data that reads well but would crash or strand a run.</summary>
 internal static partial class ContentRules
 {
-    /// <summary>All of the hero's health, in percent.</summary>
-    private const int WholeHealth = 100;
+    /// <summary>All of a stat, in percent.</summary>
+    private const int WholeStat = 100;
 
     public static void Check(GameContent content)
     {
@@ -96,25 +96,31 @@ internal static partial class ContentRules
     private static void CheckCard(UpgradeCardData card, Place at)
     {
         const string Stats = "a text that names health, damage or crit";
-
-        // A cut of the whole maximum, or more, would leave a hero with nothing to lose to the next blow.
-        const string Survivable = "a cut of health smaller than 100%";
         at["template"].Expect(card.template is Template<BuffCard> or Template<EvilsDeal>, "one of the \"cards/\" templates");
         if (card.template is Template<EvilsDeal>)
         {
             at["description"].Expect(EvilsDeal.StatNamedBy(card.description) is not null, Stats);
             at["debuffDescription"].Expect(EvilsDeal.StatNamedBy(card.debuffDescription) is not null, Stats);
             at["debuffIcon"].Expect(card.debuffIcon is not null, "a picture");
-            bool isHealthRaise = EvilsDeal.StatNamedBy(card.description) == DealStat.MaxHealth;
-            at["upgradeValue"].Expect(!isHealthRaise || card.upgradeValue > -WholeHealth, Survivable);
-            bool isHealthCost = EvilsDeal.StatNamedBy(card.debuffDescription) == DealStat.MaxHealth;
-            at["debuffValue"].Expect(!isHealthCost || Math.Abs(card.debuffValue) < WholeHealth, Survivable);
+            ExpectBearable(EvilsDeal.StatNamedBy(card.description), -card.upgradeValue, at["upgradeValue"]);
+            ExpectBearable(EvilsDeal.StatNamedBy(card.debuffDescription), Math.Abs(card.debuffValue), at["debuffValue"]);
         }
-        else if (card.template.Prototype.Find<HealthBuff>() is not null)
+        else
         {
-            at["upgradeValue"].Expect(card.upgradeValue > -WholeHealth, Survivable);
+            SceneObject blessing = card.template.Prototype;
+            DealStat? stat = blessing.Find<HealthBuff>() is not null ? DealStat.MaxHealth
+                : blessing.Find<DamageBuff>() is not null ? DealStat.Damage
+                : null;
+            ExpectBearable(stat, -card.upgradeValue, at["upgradeValue"]);
         }
     }
+
+    /// <summary>
+    /// A cut of all of the hero's health, or more, leaves him nothing to lose to the next blow; one of all damage leaves a
+    /// run that no hit can win.
+    /// </summary>
+    private static void ExpectBearable(DealStat? stat, float cut, Place at) =>
+        at.Expect(stat is not (DealStat.MaxHealth or DealStat.Damage) || cut < WholeStat, "a cut of health or damage smaller than 100%");
 
     private static void CheckTalents(GameContent content)
     {
