@@ -40,6 +40,26 @@ public class CardTests
         Assert.Equal(expected, Stats(game));
     }
 
+    [Theory]
+    [InlineData("deal", 60, 99, "1/40")]
+    [InlineData("deal", 150, 50, "1/1")]
+    [InlineData("heal", -80, 50, "1/100")]
+    public void A_card_that_cuts_health_leaves_a_living_hero_a_point_that_only_a_blow_can_take(
+        string card, int percent, int wounds, string expected)
+    {
+        using var game = Offering(card == "deal" ? Platforms.Deal("All Damage", 10, "Max Health", percent) : Platforms.Blessing(card, percent));
+        game.Hero.TakeDamage(wounds - 50);
+        game.RunUntilShown("Offer");
+
+        game.Click(game.Cards[0]);
+        Assert.Equal(expected, game.Manager.healthBar._healthText!.Text);
+
+        // The next platform's enemy walks up and strikes, but for nothing.
+        game.RunUntil(() => game.Manager._currentPlatform == 2 && game.Enemies[0].enemyState == EnemyState.attacking);
+        game.Run(3);
+        Assert.Equal((false, expected), (game.Hero.deadHero, game.Manager.healthBar._healthText!.Text));
+    }
+
     [Fact]
     public void A_platform_with_gifts_and_deals_lays_each_card_out_once()
     {

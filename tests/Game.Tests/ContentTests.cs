@@ -38,7 +38,16 @@ public class ContentTests
     [InlineData("items.json", "[0].item.levelDataList[1].itemfillRate", "0")]
     [InlineData("items.json", "[14].item.levelDataList[0].damage", "0")]
     [InlineData("items.json", "[17].item.levelDataList[2].damage", "0")]
+    [InlineData("items.json", "[17].item.levelDataList[0].healthValue", "-12")]
+    [InlineData("items.json", "[14].item.levelDataList[1].gasBombDamage", "-5")]
+    [InlineData("items.json", "[0].item.levelDataList[0].cost", "-10")]
     [InlineData("cards.json", "bad", BadDeal, ".description")]
+    [InlineData("cards.json", "berserker.debuffValue", "100")]
+    [InlineData("cards.json", "thick-skin.upgradeValue", "-100")]
+    [InlineData("cards.json", "max-health-20.upgradeValue", "-250")]
+    [InlineData("cards.json", "heal-40.upgradeValue", "-100")]
+    [InlineData("cards.json", "damage-15.upgradeValue", "-100")]
+    [InlineData("cards.json", "keen-eye.debuffValue", "-120")]
     [InlineData("talents-enemies.json", "cardOrderEnemies[0].cardName", "'Sword'")]
     public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(string file, string path, string value, string further = "")
     {

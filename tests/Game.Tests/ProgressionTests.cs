@@ -17,6 +17,38 @@ public class ProgressionTests
         Assert.Equal(EnemyState.walking, game.Enemies[0].enemyState);
     }
 
+    [Theory]
+    [InlineData(true, 0.1f)]
+    [InlineData(true, 0.11f)]
+    [InlineData(false, 0.1f)]
+    [InlineData(false, 0.11f)]
+    public void A_platform_whose_last_enemy_dies_as_the_hero_lands_on_it_sends_him_on_once(bool isChest, float landingFrame)
+    {
+        const float Jump = 1;
+        using var game = TestGame.InBattle(new Scenario
+        {
+            HoldsFire = true,
+            Waves = [[Platforms.Skirmish, Platforms.Skirmish, isChest ? Platforms.Chest : Platforms.Angel], [Platforms.Stalemate]],
+        });
+        game.Settle();
+
+        // As on a slow machine: the top platform falls in a short frame, and the jump down ends in a long one. The next
+        // platform's last enemy is struck just before that, and dies within it, as a death takes a tenth of a second.
+        game.KillAll();
+        game.FrameSeconds = 0.001f;
+        game.RunUntil(() => game.Manager._currentPlatform == 1);
+        game.FrameSeconds = (Jump - landingFrame) / 4;
+        game.Run(Jump - landingFrame);
+        game.KillAll();
+        game.FrameSeconds = landingFrame;
+        game.Step();
+        game.FrameSeconds = App.LongestUpdate;
+        game.Run(4);
+
+        Assert.Equal(1, game.TimesHeard("WaveCleared"));
+        Assert.Equal((isChest ? Scenario.ChestGems : 0, isChest ? 0 : 2), (game.Manager.gemcoin, game.Cards.Count));
+    }
+
     [Fact]
     public void A_wave_leads_back_to_the_same_bag_with_the_same_hero_coins_and_a_new_summon()
     {
@@ -128,6 +160,50 @@ public class ProgressionTests
         Array.ForEach([-1, 0, 2], game.Manager.HandlePlatformCleared);
 
         Assert.Equal((1, Platforms.Reward), (game.Manager._currentPlatform, game.Manager._currentCoins));
+    }
+
+    [Fact]
+    public void Only_the_platform_that_the_hero_stands_on_can_be_reported_cleared()
+    {
+        using var game = TestGame.InBattle(new Scenario { HoldsFire = true, Waves = [[.. Enumerable.Repeat(Platforms.Stalemate, 3)]] });
+        List<Platform> stack = TestGame.All<Platform>();
+        game.Settle();
+
+        Array.ForEach([1, 2], game.Manager.HandlePlatformCleared);
+        game.Run(2);
+        Assert.Equal((0, 0, stack[0]), (game.Manager._currentPlatform, game.Manager._currentCoins, game.Hero.CurrentPlatform));
+
+        // Nor the one that he is jumping to, before he is on it.
+        game.KillAll();
+        game.RunUntil(() => game.Manager._currentPlatform == 1);
+        game.Manager.HandlePlatformCleared(1);
+        game.Run(2);
+        Assert.Equal((1, Platforms.Reward, stack[1]), (game.Manager._currentPlatform, game.Manager._currentCoins, game.Hero.CurrentPlatform));
+
+        game.KillAll();
+        game.RunUntil(() => game.Manager._currentPlatform == 2);
+        game.Run(2);
+        Assert.Same(stack[2].Owner, game.Hero.Owner.Parent);
+        Assert.Empty(game.FinishedReports);
+    }
+
+    [Theory]
+    [InlineData("MetaUpgradeHealth", -150f)]
+    [InlineData("MetaUpgradeHealth", float.NaN)]
+    [InlineData("MetaUpgradeDamage", -300f)]
+    [InlineData("MetaUpgradeCritDamage", -500f)]
+    [InlineData("GemCoin", -40)]
+    public void A_profile_that_holds_a_number_no_play_could_have_saved_plays_like_a_new_one(string key, object value)
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Profile = [(key, value), ("MetaUpgradeCritChance", 100f)],
+            Waves = [[Platforms.Skirmish], [Platforms.Stalemate]],
+        });
+        Assert.Equal(("100", "0"), (game.Manager.healthText.Text, game.Manager.uiGemText.Text));
+
+        game.RunUntil(() => game.FinishedReports.Count > 0, limitSeconds: 10);
+        Assert.Equal([(true, 0)], game.FinishedReports);
     }
 
     [Theory]

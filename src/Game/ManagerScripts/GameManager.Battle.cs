@@ -55,7 +55,10 @@ public sealed partial class GameManager
 
     public void HandlePlatformCleared(int platformIndex)
     {
-        bool isStanding = platformIndex >= 0 && platformIndex < _platformsCleared.Length && !_platformsCleared[platformIndex];
+        // A report for any other platform, or one that comes while the hero is still in the air, would send him past a
+        // platform that he never fought on.
+        bool isStanding = platformIndex == _currentPlatform && platformIndex < _platformsCleared.Length
+            && !_platformsCleared[platformIndex] && _jump is not { IsRunning: true };
         if (!_isWaveOpen || !isStanding || heroInstance is not { } hero)
         {
             return;
@@ -139,6 +142,7 @@ public sealed partial class GameManager
 
         HandOver(heroInstance, _platformObjects[0]);
         StandOn(_platformObjects[0], heroInstance.Owner);
+        _platformObjects[0].Land();
     }
 
     private BaseHero SpawnHero()
@@ -179,6 +183,7 @@ public sealed partial class GameManager
             .OnComplete(() =>
             {
                 StandOn(nextPlatform!, hero);
+                nextPlatform!.Land();
                 if (Wave.platforms[_currentPlatform].isPickUpgradeActive)
                 {
                     StartRoutine(GivePickUpgrade());

@@ -6,7 +6,6 @@ public sealed class Platform : Component
     public const string ChestOpen = "ChestOpen";
     public const float ProgressSeconds = 0.3f;
 
-    private const float JumpSeconds = 1;
     private const float WakeDelay = 0.3f;
     private const float LandingEffectSeconds = 2;
     private const float KillsPerCrack = 0.25f;
@@ -69,16 +68,25 @@ public sealed class Platform : Component
         GameManager.Instance.waveProgressImage.FillAmount = 0;
     }
 
+    /// <summary>Gives the platform the hero, who may still be on his way to it, or with none puts its enemies away.</summary>
     public void SetHeroHere(BaseHero? hero)
     {
         isHeroHere = hero;
-        if (hero.IsAlive())
-        {
-            StartRoutine(LandingRoutine(hero));
-        }
-        else
+        if (!hero.IsAlive())
         {
             DeactivateEnemies();
+        }
+    }
+
+    /// <summary>
+    /// The hero stands here now: at once on a battle's first platform, at the end of his jump on the others. Only from
+    /// then on can the platform be cleared, so a jump never ends on a platform that has already sent him on.
+    /// </summary>
+    public void Land()
+    {
+        if (isHeroHere.IsAlive())
+        {
+            StartRoutine(LandingRoutine(isHeroHere));
         }
     }
 
@@ -146,7 +154,6 @@ public sealed class Platform : Component
         GameManager game = GameManager.Instance;
         if (game._currentPlatform > 0)
         {
-            yield return Wait.Seconds(JumpSeconds);
             game.heroJumpParticle.Spawn(hero.Owner.Position, Owner).Destroy(LandingEffectSeconds);
             PlayShakeEffects();
             game.platformProgressBarImage.FillAmount = 0;

@@ -6,6 +6,7 @@ public sealed class BaseHero : Component
     private const int InFrontOrder = 20;
     private const int BehindOrder = -20;
     private const int DeveloperDamage = 20;
+    private const int LeastLivingHealth = 1;
 
     /// <summary>Each enemy walks to the nearest of these.</summary>
     public required List<SceneObject> targetPoints;
@@ -78,8 +79,17 @@ public sealed class BaseHero : Component
     public void ScaleMaxHealth(float percent)
     {
         int scaled = MaxHealth + PercentOfMaxHealth(percent);
-        _currentHealth = (int)MathF.Round((float)_currentHealth / MaxHealth * scaled);
+        SetHealthByCard((int)MathF.Round((float)_currentHealth / MaxHealth * scaled));
         MaxHealth = Math.Max(1, scaled);
+    }
+
+    /// <summary>Sets the health that a card leaves. Only a blow kills, so a card leaves a living hero at least one point.</summary>
+    public void SetHealthByCard(int health)
+    {
+        if (!deadHero)
+        {
+            _currentHealth = Math.Max(LeastLivingHealth, health);
+        }
     }
 
     public int PercentOfMaxHealth(float percent) => (int)MathF.Round(percent / 100 * MaxHealth);

@@ -5,6 +5,9 @@ namespace Trov.Scenes;
 /// <summary>Refuses data that reads well but would crash or strand a run.</summary>
 internal static partial class ContentRules
 {
+    /// <summary>All of a stat, in percent.</summary>
+    private const int WholeStat = 100;
+
     public static void Check(GameContent content)
     {
         CheckEnemies(content.Enemies);
@@ -99,8 +102,25 @@ internal static partial class ContentRules
             at["description"].Expect(EvilsDeal.StatNamedBy(card.description) is not null, Stats);
             at["debuffDescription"].Expect(EvilsDeal.StatNamedBy(card.debuffDescription) is not null, Stats);
             at["debuffIcon"].Expect(card.debuffIcon is not null, "a picture");
+            ExpectBearable(EvilsDeal.StatNamedBy(card.description), -card.upgradeValue, at["upgradeValue"]);
+            ExpectBearable(EvilsDeal.StatNamedBy(card.debuffDescription), Math.Abs(card.debuffValue), at["debuffValue"]);
+        }
+        else
+        {
+            SceneObject blessing = card.template.Prototype;
+            DealStat? stat = blessing.Find<HealthBuff>() is not null ? DealStat.MaxHealth
+                : blessing.Find<DamageBuff>() is not null ? DealStat.Damage
+                : null;
+            ExpectBearable(stat, -card.upgradeValue, at["upgradeValue"]);
         }
     }
+
+    /// <summary>
+    /// A cut of all of the hero's health, or more, leaves him nothing to lose to the next blow; one of all damage leaves a
+    /// run that no hit can win.
+    /// </summary>
+    private static void ExpectBearable(DealStat? stat, float cut, Place at) =>
+        at.Expect(stat is not (DealStat.MaxHealth or DealStat.Damage) || cut < WholeStat, "a cut of health or damage smaller than 100%");
 
     private static void CheckTalents(GameContent content)
     {
