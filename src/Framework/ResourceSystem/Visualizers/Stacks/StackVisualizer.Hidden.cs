@@ -49,7 +49,12 @@ public abstract partial class StackVisualizer
         bool fixRotation = false,
         Action? animFinishCb = null)
     {
-        int newest = _hidden.FindLastIndex(run => run.Resource == resourceConfig);
+        int newest = _hidden.Count - 1;
+        while (newest >= 0 && _hidden[newest].Resource != resourceConfig)
+        {
+            newest--;
+        }
+
         if (newest < 0)
         {
             ResourceBehaviour? unit = base.RemoveResourceByConfig(resourceConfig, destination, useAnimation, fixRotation, animFinishCb);
