@@ -45,6 +45,25 @@ public sealed class ItemPickupTests : IDisposable
         Assert.Equal(3, items.DistinctBy(item => item.ConfigID).Count());
     }
 
+    [Theory]
+    [InlineData(false, "Bow Mace Cape", "drop 4 is left out")]
+    [InlineData(true, "", "drop 1 is left out")]
+    public void A_drop_that_its_pickup_cannot_fill_is_left_out_and_the_dead_still_go(bool isRandom, string expected, string logged)
+    {
+        _arena.ExpectError("is left out");
+        HealthModule monster = Arena.Monster();
+        PickableEquipableItemSpawner spawner = monster.Owner.Get<PickableEquipableItemSpawner>();
+        (spawner.template, spawner._isRandom) = (Drop(isRandom ? [] : Items()), isRandom);
+        (spawner._dropChance, spawner._maxDropCount) = (1, 5);
+
+        monster.KillCharacter();
+        _arena.Run(seconds: 2);
+
+        Assert.False(monster.Owner.IsAlive());
+        Assert.Equal(expected, string.Join(' ', Arena.All<PickableEquipableItem>().Select(drop => drop._item.Config!.Name)));
+        Assert.True(_arena.Logged(logged));
+    }
+
     [Fact]
     public void A_pickup_ignores_those_without_a_picker_and_goes_to_only_one_of_two_with()
     {
@@ -61,22 +80,23 @@ public sealed class ItemPickupTests : IDisposable
     }
 
     /// <summary>The weights are those of the rarities from <see cref="EquipmentRarity.Great"/> up.</summary>
-    private static PickableEquipableItemSpawner Spawner(params float[] weights)
+    private static PickableEquipableItemSpawner Spawner(params float[] weights) =>
+        new SceneObject("Chest").Add(new PickableEquipableItemSpawner { template = Drop(Items(), weights) });
+
+    private static List<RandomItemEntry> Items() =>
+        [.. "Bow Mace Cape".Split(' ').Select(name => new RandomItemEntry(EquipableItemConfig.GetFromName(name), new(name, _ => { })))];
+
+    /// <summary>A pickup that chooses among the entries, or takes them in turn.</summary>
+    private static Template<PickableEquipableItem> Drop(List<RandomItemEntry> entries, params float[] weights) => new("Drop", root =>
     {
-        List<RandomItemEntry> entries =
-            [.. "Bow Mace Cape".Split(' ').Select(name => new RandomItemEntry(EquipableItemConfig.GetFromName(name), new(name, _ => { })))];
-        var template = new Template<PickableEquipableItem>("Drop", root =>
+        root.Add(new SphereCollider3D { Radius = 1, IsTrigger = true });
+        return root.Add(new PickableEquipableItem
         {
-            root.Add(new SphereCollider3D { Radius = 1, IsTrigger = true });
-            return root.Add(new PickableEquipableItem
-            {
-                _itemContainer = root.AddChild("Item"),
-                _randomList = entries,
-                _predefinedItems = entries,
-                _rarityWeights = [.. weights.Select((weight, index) =>
-                    new PickableEquipableItem.RarityWeight { rarity = EquipmentRarity.Great + index, weight = weight })],
-            });
+            _itemContainer = root.AddChild("Item"),
+            _randomList = entries,
+            _predefinedItems = entries,
+            _rarityWeights = [.. weights.Select((weight, index) =>
+                new PickableEquipableItem.RarityWeight { rarity = EquipmentRarity.Great + index, weight = weight })],
         });
-        return new SceneObject("Chest").Add(new PickableEquipableItemSpawner { template = template });
-    }
+    });
 }

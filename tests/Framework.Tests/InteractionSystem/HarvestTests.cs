@@ -1,5 +1,6 @@
 using Trov.BehaviourTree;
 using Trov.CharacterSystem;
+using Trov.EffectsSystem;
 using Trov.ItemSystem;
 using Trov.ResourceSystem;
 using static Trov.InteractionSystem.Tests.Worksite;
@@ -8,10 +9,13 @@ namespace Trov.InteractionSystem.Tests;
 
 public sealed class HarvestTests : IDisposable
 {
+    private const float BlowLands = 0.5f;
+    private const float FlinchSeconds = 0.3f;
+
     /// <summary>A swing lasts a second, and lands halfway.</summary>
     private static readonly AnimationClip Swing = new(1)
     {
-        Events = [AnimationEvent.Calling<AnimationEventHandler>(0.5f, handler => handler.OnResourceGatherMoment())],
+        Events = [AnimationEvent.Calling<AnimationEventHandler>(BlowLands, handler => handler.OnResourceGatherMoment())],
     };
 
     private readonly Worksite _site = new();
@@ -134,6 +138,45 @@ public sealed class HarvestTests : IDisposable
         Assert.Null(Body.Find<AnimationEventHandler>());
     }
 
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.45f)]
+    [InlineData(0.49f)]
+    [InlineData(0.52f)]
+    public void A_flinch_that_cuts_a_swing_short_only_puts_its_blow_off(float flinchAt)
+    {
+        InventoryModule backpack = Store(Body);
+        Resource("Axe");
+        Animator animator = Body.Get<Animator>();
+        float[] frames = [0.013f, 0.007f, 0.019f, 0.003f, 0.011f];
+        int frame = 0;
+        void Step()
+        {
+            _site.FrameSeconds = frames[frame++ % frames.Length];
+            _site.Step();
+        }
+
+        // The frame in which the swing begins plays its first stretch.
+        _site.RunUntil(() => animator.StateName == "Attack");
+        float swung = _site.FrameSeconds;
+        while (swung < flinchAt)
+        {
+            Step();
+            swung += _site.FrameSeconds;
+        }
+
+        int landed = swung < BlowLands ? 0 : 1;
+        Body.Get<HealthModule>().ApplyDamage(1, crit: false);
+        Assert.Equal("GetHit", animator.StateName);
+        for (float flinched = 0; flinched < FlinchSeconds; flinched += _site.FrameSeconds)
+        {
+            Step();
+        }
+
+        Assert.Equal(landed, backpack.OccupiedCapacity);
+        _site.RunUntil(() => backpack.OccupiedCapacity == 2, limitSeconds: 3);
+    }
+
     [Fact]
     public void A_harvester_who_is_walking_when_he_comes_by_a_tree_swings_only_once_he_stops()
     {
@@ -208,8 +251,13 @@ public sealed class HarvestTests : IDisposable
     private static ColliderInteractor BuildHarvester(SceneObject body)
     {
         body.Add<CharacterMain>();
-        body.Add(new Animator { Controller = new([new("Idle", new(1)), new("Attack", Swing), new("Die", new(1))], []) });
-        body.Add<HealthModule>();
+        body.Add(new Animator
+        {
+            Controller = new(
+                [new("Idle", new(1)), new("Attack", Swing), new("GetHit", new(FlinchSeconds)), new("Die", new(1))],
+                [new("GetHit", "Idle") { AfterClip = true }]),
+        });
+        body.Add(new HealthModule { data = { MaxHP = new LevelStat { _formula = "100" } } });
         body.Add<ItemInventoryModule>();
         body.Add<EquipmentModule>().data = new EquipmentData
         {

@@ -134,6 +134,30 @@ public sealed class StackTests : IDisposable
         Assert.Equal(0, shelf.HiddenResourceAmount);
     }
 
+    [Theory]
+    [InlineData(50, 0, 10)]
+    [InlineData(2_000_000_000, 0, 10)]
+    [InlineData(30, 30, 30)]
+    public void A_stack_shows_at_most_what_its_inventory_can_take_and_gives_up_the_units_out_of_sight_first(
+        int saved, int roomForWood, int shown)
+    {
+        App.Preferences.SetString("Pack:AllResources", $$"""[{"ResourceConfigID":"Wood","Amount":{{saved}}}]""");
+        InventoryModule pack = Inventory(capacity: 10, savedAs: "Pack"), store = Inventory();
+        if (roomForWood > 0)
+        {
+            pack.SetResourceCapacity("Wood", roomForWood);
+        }
+
+        Show(pack, Grid());
+        Show(store, Grid());
+        Assert.Equal(shown, Units(pack).Count);
+
+        pack.TransferTo(Wood, store, 1);
+        _yard.Run(1);
+
+        Assert.Equal((saved == shown ? shown - 1 : shown, 1), (Units(pack).Count, Units(store).Count));
+    }
+
     private static WorldInventoryGridVisualizer Grid() => new() { _gridSize = new(2, 2), _gridElementSize = Vector3.One };
 
     private void Carry(InventoryModule pack, float speed)

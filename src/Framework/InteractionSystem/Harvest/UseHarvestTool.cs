@@ -12,6 +12,7 @@ public sealed class UseHarvestTool : HarvestNode
         harvesterAnimator?.FadeInto(CharacterStates.Attack);
         var handler = AnimationEventHandler.On(data.Interactor.Owner);
         handler.Setup(data);
+        handler.Follow(harvesterAnimator);
         data.Blackboard[HarvestKeys.AnimationEventHandler] = handler;
     }
 

@@ -39,8 +39,7 @@ public static class CampCharacters
         AddBody(root, FigureControllers.Hero, radius: 0.35f, speed: 4);
         AddTeam(root, HeroTeam, ringWidth: 1.25f);
 
-        // A flinch would cut a swing short, and leave a harvest waiting for a blow that never lands.
-        root.Add(new HealthModule { data = { MaxHP = Stat(100) }, GetHitAnimation = false, _getHitParticle = Sparks });
+        root.Add(new HealthModule { data = { MaxHP = Stat(100) }, _getHitParticle = Sparks });
         root.Add(new AttackModule { data = { Damage = Stat(2), Range = Stat(1.8), Reload = Stat(0.7), CritChance = Stat(0.15) } });
         root.Add(new EquipableItemPicker { pickTo = root.Add<ItemInventoryModule>() });
         root.Add(new EquipmentModule

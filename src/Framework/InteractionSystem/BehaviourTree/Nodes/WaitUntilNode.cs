@@ -11,6 +11,7 @@ public sealed class WaitUntilNode : ActionNode
     {
         if (!data.IsSet(waitUntilValueKey))
         {
+            data.Interactor.Owner.Find<AnimationEventHandler>()?.ResumeCutSwing();
             return State.Running;
         }
 

@@ -1,6 +1,9 @@
 namespace Trov.ResourceSystem;
 
-/// <summary>Stacks units in layers of columns by rows, making slots as the stack grows and a floor object for each layer.</summary>
+/// <summary>
+/// Stacks units in layers of columns by rows, making slots as the stack grows and a floor object for each layer.
+/// It shows so many units at most, and counts the rest.
+/// </summary>
 public abstract partial class StackVisualizer : WorldInventoryVisualizer
 {
     /// <summary>The cells of a layer: columns along x by rows along z.</summary>

@@ -17,6 +17,42 @@ public sealed class WorldInventoryGridVisualizer : StackVisualizer
     private float _leanSpeed;
     private Vector3 _previousPosition;
 
+    /// <summary>
+    /// As much as adds could bring into its inventories at their present capacities. A save edited by hand, or a capacity that
+    /// has shrunk, may leave an inventory holding more; a carried stack is as tall as it can get then, and counts the rest.
+    /// </summary>
+    protected override double ShowsAtMost
+    {
+        get
+        {
+            double most = 0;
+            foreach (InventoryModule inventory in Inventories)
+            {
+                if (inventory.IfAlive() is not { } live)
+                {
+                    continue;
+                }
+
+                if (live.Capacity == InventoryModule.Unlimited)
+                {
+                    return double.PositiveInfinity;
+                }
+
+                // A resource with a capacity of its own is not held to the global one.
+                most += Math.Max(live.Capacity, 0);
+                foreach (ResourceConfig resource in live.GetAllowedResourceConfigs())
+                {
+                    if (live.Data.ResourceCapacities.ContainsKey(resource.Name))
+                    {
+                        most += Math.Max(live.ResourceCapacity(resource), 0);
+                    }
+                }
+            }
+
+            return most;
+        }
+    }
+
     public override void UpdateStack()
     {
         if (_hasLeaningFeature && Time.Delta > 0)
