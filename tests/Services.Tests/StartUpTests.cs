@@ -60,6 +60,21 @@ public class StartUpTests : ServicesTest
     }
 
     [Fact]
+    public void A_module_that_throws_as_it_starts_is_logged_and_the_start_up_goes_on_without_it()
+    {
+        Machine = Machine with { ExpectedErrors = ["broken start"] };
+
+        using HeadlessHost host = Launch(assets: Modules(
+            new("Broken", root => root.Add(new Broken())), Template(AdManager, true), Template(IAPManager, true, Custom)));
+        host.Step();
+
+        Assert.Equal([AdManager], Started);
+        Assert.Equal(["FirstSession", "NewSession sessionCount=1 sessionTime=0.0", "retention_0"], Analytics.Events);
+        Assert.Equal(1, Machine.Storage["trov-sdk-session-count"]);
+        Assert.True(host.Logged("The module Custom failed to start"));
+    }
+
+    [Fact]
     public void Without_a_configuration_the_consent_flow_runs_on_the_defaults()
     {
         Machine = Machine with { ExpectedErrors = ["No app configuration is found"] };
@@ -117,6 +132,15 @@ public class StartUpTests : ServicesTest
 
     private Template<BaseInitializer> Template(TrovModuleKey key, bool finishesAtOnce, params TrovModuleKey[] dependencies) =>
         new(key.ToString(), root => root.Add(new Module(key, dependencies, finishesAtOnce, _started)));
+
+    private sealed class Broken : BaseInitializer
+    {
+        public override TrovModuleKey ModuleKey => Custom;
+
+        public override TrovModuleKey[] ModuleDependencies => [];
+
+        protected override void InitStep() => throw new InvalidOperationException("broken start");
+    }
 
     private sealed class Module(TrovModuleKey key, TrovModuleKey[] dependencies, bool finishesAtOnce, List<Module> started)
         : BaseInitializer
