@@ -1,3 +1,6 @@
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Trov.Common.Initialization;
 using Trov.Scenes;
 using static Trov.Common.Interfaces.TrovModuleKey;
@@ -123,6 +126,45 @@ public class StartUpTests : ServicesTest
         Assert.Equal(new LogLine(LogLevel.Warning, "[Analytics Event]: sale:3:4.99:axe"), host.Lines[^1]);
         Assert.Contains(new LogLine(LogLevel.Warning, "[Analytics Event]: FirstSession"), host.Lines);
     }
+
+    [Fact]
+    public void The_fallbacks_hold_on_to_their_subscribers_until_they_unsubscribe()
+    {
+        using var host = new HeadlessHost(ServicesRoot.AddServices, ServicesRoot.Register);
+        IManager[] fallbacks =
+            [TrovCore.UIManager, TrovCore.AnalyticsManager, TrovCore.AdManager, TrovCore.RemoteConfigManager, TrovCore.IAPManager];
+
+        foreach (IManager fallback in fallbacks)
+        {
+            foreach (EventInfo subscription in fallback.GetType().GetEvents())
+            {
+                string name = $"{fallback.GetType().Name}.{subscription.Name}";
+                WeakReference subscriber = Subscribe(fallback, subscription);
+                GC.Collect();
+                Assert.True(subscriber.IsAlive, $"{name} let its subscriber go.");
+
+                Unsubscribe(fallback, subscription, subscriber);
+                GC.Collect();
+                Assert.False(subscriber.IsAlive, $"{name} kept its subscriber.");
+            }
+        }
+    }
+
+    /// <summary>Subscribes a handler that only the manager refers to.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Subscribe(IManager manager, EventInfo subscription)
+    {
+        Type type = subscription.EventHandlerType!;
+        ParameterExpression[] parameters =
+            [.. type.GetMethod(nameof(Action.Invoke))!.GetParameters().Select(parameter => Expression.Parameter(parameter.ParameterType))];
+        Delegate handler = Expression.Lambda(type, Expression.Empty(), parameters).Compile();
+        subscription.AddEventHandler(manager, handler);
+        return new WeakReference(handler);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Unsubscribe(IManager manager, EventInfo subscription, WeakReference subscriber) =>
+        subscription.RemoveEventHandler(manager, (Delegate)subscriber.Target!);
 
     private static Action<AssetCatalog> Modules(params Template<BaseInitializer>[] templates) => assets =>
     {
