@@ -49,7 +49,11 @@ public sealed class TextTests : IDisposable
     [InlineData(3725f, "02:05")]
     [InlineData(86_400f, "24:00:00")]
     [InlineData(86_401f, "2 DAYS")]
-    public void A_short_timer_leaves_out_the_hours(float seconds, string expected) =>
+    [InlineData(-3725f, "-02:-05")]
+    [InlineData(float.NaN, "00:00")]
+    [InlineData(1e12f, "11574075 DAYS")]
+    [InlineData(-1e12f, "-38:-24")]
+    public void A_short_timer_leaves_out_the_hours_and_takes_any_float(float seconds, string expected) =>
         Assert.Equal(expected, seconds.ToDottedTimerStringForSeconds());
 
     [Theory]
