@@ -71,13 +71,13 @@ public class TreeTests : AppTest
     }
 
     [Fact]
-    public void A_copied_component_wakes_with_the_originals_values_on_its_own_object()
+    public void A_copied_component_wakes_with_the_originals_values_on_its_own_object_whatever_its_properties_refuse()
     {
-        Counter original = At("a").Add(new Counter { Step = 3 });
+        Counter original = At("a").Add(new Counter { Step = 3, Label = "steps" });
 
         Counter copy = At("b").AddComponent(original);
 
-        Assert.Equal((6, "b"), (copy.Total, copy.Owner.Name));
+        Assert.Equal((6, "steps", "b"), (copy.Total, copy.Label.ToString(), copy.Owner.Name));
         Assert.Null(At("c").Add<Fence>().GetCopyOf(original));
     }
 
@@ -92,8 +92,16 @@ public class TreeTests : AppTest
     private sealed class Counter : Component
     {
         private int _total;
+        private string _label = "";
 
         public int Step { get; init; }
+
+        /// <summary>Reflection cannot read a span at all.</summary>
+        public ReadOnlySpan<char> Label
+        {
+            get => _label;
+            set => _label = value.ToString();
+        }
 
         public int Total
         {
