@@ -54,6 +54,19 @@ public class TreeTests : AppTest
     }
 
     [Fact]
+    public void The_children_of_a_hidden_parent_do_not_wake_up_as_it_is_cleared()
+    {
+        At("a").SetActive(false);
+        Waker waker = At("a/a1").Add<Waker>();
+
+        At("a").DestroyAllChildren();
+        Host.Step();
+
+        Assert.Equal(0, waker.Wakes);
+        Assert.False(waker.IsAlive());
+    }
+
+    [Fact]
     public void A_layer_reaches_the_whole_branch_and_no_further()
     {
         At("a").SetRecursiveLayer(3);
@@ -88,6 +101,13 @@ public class TreeTests : AppTest
     private sealed class Sought : Component;
 
     private sealed class Fence : Component;
+
+    private sealed class Waker : Component
+    {
+        public int Wakes { get; private set; }
+
+        protected override void OnCreated() => Wakes++;
+    }
 
     private sealed class Counter : Component
     {

@@ -38,6 +38,13 @@ public static class TransformExtensions
         while (transform.Children is [var child, ..])
         {
             child.Destroy();
+
+            // At the root, a child of a hidden parent would come to life for what is left of the frame.
+            if (!child.IsActiveInScene)
+            {
+                child.SetActive(false);
+            }
+
             child.SetParent(null);
         }
     }
