@@ -63,6 +63,7 @@ public class StorageTests : AppTest
     [InlineData("Trov.Utils.RuntimeCanvas")]
     [InlineData("Trov.Engine.Template")]
     [InlineData("Trov.Engine.Motion")]
+    [InlineData("Trov.Engine.App")]
     public void Stored_text_cannot_name_a_foreign_type_nor_one_of_ours_that_is_not_data(string name, string value = Intruder)
     {
         string json = $$"""{ "_t": "{{name}}", "o": {{value}} }""";

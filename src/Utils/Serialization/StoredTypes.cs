@@ -12,8 +12,8 @@ internal static class StoredTypes
 {
     private const string OwnAssemblyPrefix = "Trov.";
 
-    /// <summary>Not data: making one puts something live into the running app.</summary>
-    private static readonly Type[] Live = [typeof(Entity), typeof(Template), typeof(Tween)];
+    /// <summary>Not data: making one puts something live into the running app, or starts another.</summary>
+    private static readonly Type[] Live = [typeof(Entity), typeof(Template), typeof(Tween), typeof(App)];
 
     private static readonly FrozenDictionary<string, Type> Standard = new[]
     {
