@@ -92,4 +92,12 @@ public sealed class TextTests : IDisposable
         Assert.Equal(Filled, Template.Inject(new Dictionary<string, object?> { ["n"] = 2, ["name"] = "$1", ["none"] = null }));
         Assert.Equal(Template, Template.Inject((Hashtable?)null));
     }
+
+    [Fact]
+    public void A_placeholder_whose_value_cannot_be_read_or_formatted_stays_as_written()
+    {
+        Assert.Equal("a/b {AbsolutePath}", "{OriginalString} {AbsolutePath}".Inject(new Uri("a/b", UriKind.Relative)));
+        Assert.Equal("3 {Span}", "{Length} {Span}".Inject("abc".AsMemory()));
+        Assert.Equal("{n:}} {n:D1000000000} 2", "{n:}} {n:D1000000000} {n}".Inject(new { n = 2 }));
+    }
 }
