@@ -98,6 +98,24 @@ public class SessionTests : ServicesTest
         Assert.Equal(NetworkReachability.NotReachable, changes[^1]);
     }
 
+    [Fact]
+    public void A_listener_that_throws_stops_neither_the_reachability_watch_nor_the_other_listeners()
+    {
+        Machine = Machine with { ExpectedErrors = ["broken listener"] };
+        using HeadlessHost host = Launch();
+        List<NetworkReachability> changes = [];
+        TrovCore.Instance.NetworkReachabilityChanged += _ => throw new InvalidOperationException("broken listener");
+        TrovCore.Instance.NetworkReachabilityChanged += changes.Add;
+        host.Step();
+
+        host.IsNetworkReachable = false;
+        host.Run(seconds: 3.5f);
+        host.IsNetworkReachable = true;
+        host.Run(seconds: 3.5f);
+
+        Assert.Equal([NetworkReachability.NotReachable, NetworkReachability.ReachableViaLocalAreaNetwork], changes);
+    }
+
     [Theory]
     [InlineData("prices", true, 1)]
     [InlineData("prices", false, 1)]

@@ -78,6 +78,21 @@ public class StartUpTests : ServicesTest
     }
 
     [Fact]
+    public void A_listener_that_throws_as_a_module_finishes_holds_up_neither_the_other_listeners_nor_the_modules()
+    {
+        Machine = Machine with { ExpectedErrors = ["broken listener"] };
+        using HeadlessHost host = Launch(assets: Modules(Template(Custom, false), Template(AdManager, true, Custom)));
+        List<TrovModuleKey> heard = [];
+        TrovCore.Instance.ModuleInitialized += _ => throw new InvalidOperationException("broken listener");
+        TrovCore.Instance.ModuleInitialized += heard.Add;
+
+        _started[0].Finish();
+
+        Assert.Equal([Custom, AdManager], Started);
+        Assert.Equal([Custom, AdManager], heard);
+    }
+
+    [Fact]
     public void Without_a_configuration_the_consent_flow_runs_on_the_defaults()
     {
         Machine = Machine with { ExpectedErrors = ["No app configuration is found"] };

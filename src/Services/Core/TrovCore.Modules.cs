@@ -88,7 +88,7 @@ public sealed partial class TrovCore
             _finalizedInitializers.Add(key);
         }
 
-        ModuleInitialized?.Invoke(key);
+        Listeners.Tell(ModuleInitialized, key);
         lock (_initializationMap)
         {
             foreach (List<TrovModuleKey> pending in _initializationMap.Values)
