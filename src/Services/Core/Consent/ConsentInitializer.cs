@@ -56,7 +56,8 @@ public sealed class ConsentInitializer : BaseInitializer, IConsentManager
         }
 
         _prePermissionPopup.IfAlive()?.Owner.Destroy();
-        int count = App.Preferences.GetInt(PrePopupShowCountKey);
+        // A damaged, negative count would let the popup ask day after day.
+        int count = Math.Max(App.Preferences.GetInt(PrePopupShowCountKey), 0);
         if (!ShouldAsk(count))
         {
             Finish();
