@@ -84,6 +84,18 @@ public class TreeTests : AppTest
     }
 
     [Fact]
+    public void A_destroyed_object_is_never_the_closest()
+    {
+        Sought[] candidates = [At("a").Add<Sought>(), At("b").Add<Sought>()];
+        At("b").Position = new(4, 0, 0);
+        candidates[0].Destroy();
+        Host.Step();
+
+        Assert.Same(candidates[1], candidates.GetClosestObject(Vector3.Zero));
+        Assert.Null(candidates[..1].GetClosestObject(Vector3.Zero));
+    }
+
+    [Fact]
     public void A_copied_component_wakes_with_the_originals_values_on_its_own_object_whatever_its_properties_refuse()
     {
         Counter original = At("a").Add(new Counter { Step = 3, Label = "steps" });
