@@ -143,22 +143,25 @@ public class StartUpTests : ServicesTest
     }
 
     [Fact]
-    public void The_fallbacks_hold_on_to_their_subscribers_until_they_unsubscribe()
+    public void The_shipped_managers_hold_on_to_their_subscribers_until_they_unsubscribe()
     {
         using var host = new HeadlessHost(ServicesRoot.AddServices, ServicesRoot.Register);
-        IManager[] fallbacks =
-            [TrovCore.UIManager, TrovCore.AnalyticsManager, TrovCore.AdManager, TrovCore.RemoteConfigManager, TrovCore.IAPManager];
+        IManager[] managers =
+        [
+            TrovCore.UIManager, TrovCore.AnalyticsManager, TrovCore.AdManager, TrovCore.RemoteConfigManager, TrovCore.IAPManager,
+            TrovCore.ConsentManager!,
+        ];
 
-        foreach (IManager fallback in fallbacks)
+        foreach (IManager manager in managers)
         {
-            foreach (EventInfo subscription in fallback.GetType().GetEvents())
+            foreach (EventInfo subscription in manager.GetType().GetEvents())
             {
-                string name = $"{fallback.GetType().Name}.{subscription.Name}";
-                WeakReference subscriber = Subscribe(fallback, subscription);
+                string name = $"{manager.GetType().Name}.{subscription.Name}";
+                WeakReference subscriber = Subscribe(manager, subscription);
                 GC.Collect();
                 Assert.True(subscriber.IsAlive, $"{name} let its subscriber go.");
 
-                Unsubscribe(fallback, subscription, subscriber);
+                Unsubscribe(manager, subscription, subscriber);
                 GC.Collect();
                 Assert.False(subscriber.IsAlive, $"{name} kept its subscriber.");
             }

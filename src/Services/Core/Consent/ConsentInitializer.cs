@@ -23,8 +23,10 @@ public sealed class ConsentInitializer : BaseInitializer, IConsentManager
     private bool _preInit;
     private PrePermissionPopup? _prePermissionPopup;
 
-    /// <summary>Never raised: this platform has no tracking prompt of its own.</summary>
-    public event Action<ATTResponseStatus>? ATTResponse { add { } remove { } }
+    /// <summary>Never raised: this platform has no tracking prompt of its own. Its subscribers are kept all the same.</summary>
+#pragma warning disable CS0067
+    public event Action<ATTResponseStatus>? ATTResponse;
+#pragma warning restore CS0067
 
     public event ManagerInitialization? Initialized;
 
