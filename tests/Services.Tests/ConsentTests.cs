@@ -41,20 +41,15 @@ public class ConsentTests : ServicesTest
     public void The_player_is_asked_twice_at_most_on_different_days_of_the_month_and_never_after_a_yes(
         string answer, int[] daysLater, bool[] expected)
     {
-        Assert.Equal(expected, Array.ConvertAll(daysLater, days =>
-        {
-            Machine.Calendar.Advance(TimeSpan.FromDays(days));
-            using HeadlessHost host = LaunchWithPopup();
-            bool isAsked = !IsFinished;
-            if (isAsked)
-            {
-                host.Run(seconds: 1.5f);
-                host.Click(answer);
-                host.RunUntil(() => IsFinished, limitSeconds: 1);
-            }
+        Assert.Equal(expected, Array.ConvertAll(daysLater, days => IsAskedAfter(days, answer)));
+    }
 
-            return isAsked;
-        }));
+    [Fact]
+    public void A_damaged_negative_count_still_lets_the_popup_ask_twice_at_most()
+    {
+        Machine.Storage["trov-prepopup-show-count"] = -5;
+
+        Assert.Equal([true, true, false], Array.ConvertAll(new[] { 0, 1, 1 }, days => IsAskedAfter(days, "No")));
     }
 
     [Fact]
@@ -90,6 +85,22 @@ public class ConsentTests : ServicesTest
 
         Assert.True(IsFinished);
         Assert.False(App.Preferences.HasKey("trov-prepopup-show-count"));
+    }
+
+    /// <summary>Launches some days later, and gives the answer if the popup asks.</summary>
+    private bool IsAskedAfter(int days, string answer)
+    {
+        Machine.Calendar.Advance(TimeSpan.FromDays(days));
+        using HeadlessHost host = LaunchWithPopup();
+        bool isAsked = !IsFinished;
+        if (isAsked)
+        {
+            host.Run(seconds: 1.5f);
+            host.Click(answer);
+            host.RunUntil(() => IsFinished, limitSeconds: 1);
+        }
+
+        return isAsked;
     }
 
     private HeadlessHost LaunchWithPopup(FakeRemoteConfig? remote = null, bool useConsentFlow = true) => Launch(remote, assets =>

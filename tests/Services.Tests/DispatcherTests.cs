@@ -1,7 +1,43 @@
 namespace Trov.Services.Tests;
 
+/// <summary>Alone, since a thread that no app started can only find its app while there is just one.</summary>
+[Collection(nameof(DispatcherTests))]
+[CollectionDefinition(nameof(DispatcherTests), DisableParallelization = true)]
 public class DispatcherTests : ServicesTest
 {
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Work_is_taken_from_a_thread_that_the_app_did_not_start_with_or_without_the_services(bool hasServices)
+    {
+        using HeadlessHost host = hasServices ? Launch() : new HeadlessHost();
+        List<string> ran = [];
+        Exception? refused = null;
+        Dispatcher.RunOnMainThread(() => ran.Add("own"));
+        Thread stranger;
+        using (ExecutionContext.SuppressFlow())
+        {
+            stranger = new Thread(() =>
+            {
+                try
+                {
+                    Dispatcher.RunOnMainThread(() => ran.Add("stranger's"));
+                }
+                catch (InvalidOperationException exception)
+                {
+                    refused = exception;
+                }
+            });
+            stranger.Start();
+        }
+
+        stranger.Join();
+        host.Step();
+
+        Assert.Null(refused);
+        Assert.Equal(["own", "stranger's"], ran);
+    }
+
     [Fact]
     public void An_action_that_throws_is_logged_and_neither_stops_the_others_nor_runs_again()
     {

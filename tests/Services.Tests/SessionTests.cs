@@ -71,6 +71,26 @@ public class SessionTests : ServicesTest
         Assert.Equal(["SessionTime sessionCount=1 sessionTime=10.0 time=10.0", quitEvent], Analytics.Events[^2..]);
     }
 
+    [Theory]
+    [InlineData(-4, float.NaN, "FirstSession", 1)]
+    [InlineData(int.MaxValue, float.PositiveInfinity, null, int.MaxValue)]
+    [InlineData(2, -50f, null, 3)]
+    public void A_damaged_session_count_or_play_time_starts_afresh_instead_of_spoiling_every_later_report(
+        int savedCount, float savedTime, string? firstEvent, int count)
+    {
+        (Machine.Storage["trov-sdk-session-count"], Machine.Storage["trov-sdk-session-time"]) = (savedCount, savedTime);
+        Machine.Storage["trov-first-login"] = $"{new DateTime(2026, 2, 28).Ticks | 1L << 62}";
+
+        using (HeadlessHost host = Launch())
+        {
+            host.Run(seconds: 2);
+        }
+
+        Assert.Equal(
+            [firstEvent, $"NewSession sessionCount={count} sessionTime=0.0", $"SessionTimeQuit sessionCount={count} sessionTime=2.0 time=2.0"],
+            Analytics.Events.Prepend(null).TakeLast(3));
+    }
+
     [Fact]
     public void Reachability_is_checked_every_three_real_seconds_on_resuming_and_on_regaining_the_focus()
     {
@@ -96,6 +116,24 @@ public class SessionTests : ServicesTest
         Assert.Equal(2, changes.Count);
         host.Running.SetFocused(true);
         Assert.Equal(NetworkReachability.NotReachable, changes[^1]);
+    }
+
+    [Fact]
+    public void A_listener_that_throws_stops_neither_the_reachability_watch_nor_the_other_listeners()
+    {
+        Machine = Machine with { ExpectedErrors = ["broken listener"] };
+        using HeadlessHost host = Launch();
+        List<NetworkReachability> changes = [];
+        TrovCore.Instance.NetworkReachabilityChanged += _ => throw new InvalidOperationException("broken listener");
+        TrovCore.Instance.NetworkReachabilityChanged += changes.Add;
+        host.Step();
+
+        host.IsNetworkReachable = false;
+        host.Run(seconds: 3.5f);
+        host.IsNetworkReachable = true;
+        host.Run(seconds: 3.5f);
+
+        Assert.Equal([NetworkReachability.NotReachable, NetworkReachability.ReachableViaLocalAreaNetwork], changes);
     }
 
     [Theory]

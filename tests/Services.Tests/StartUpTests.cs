@@ -1,3 +1,6 @@
+using System.Linq.Expressions;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Trov.Common.Initialization;
 using Trov.Scenes;
 using static Trov.Common.Interfaces.TrovModuleKey;
@@ -60,6 +63,36 @@ public class StartUpTests : ServicesTest
     }
 
     [Fact]
+    public void A_module_that_throws_as_it_starts_is_logged_and_the_start_up_goes_on_without_it()
+    {
+        Machine = Machine with { ExpectedErrors = ["broken start"] };
+
+        using HeadlessHost host = Launch(assets: Modules(
+            new("Broken", root => root.Add(new Broken())), Template(AdManager, true), Template(IAPManager, true, Custom)));
+        host.Step();
+
+        Assert.Equal([AdManager], Started);
+        Assert.Equal(["FirstSession", "NewSession sessionCount=1 sessionTime=0.0", "retention_0"], Analytics.Events);
+        Assert.Equal(1, Machine.Storage["trov-sdk-session-count"]);
+        Assert.True(host.Logged("The module Custom failed to start"));
+    }
+
+    [Fact]
+    public void A_listener_that_throws_as_a_module_finishes_holds_up_neither_the_other_listeners_nor_the_modules()
+    {
+        Machine = Machine with { ExpectedErrors = ["broken listener"] };
+        using HeadlessHost host = Launch(assets: Modules(Template(Custom, false), Template(AdManager, true, Custom)));
+        List<TrovModuleKey> heard = [];
+        TrovCore.Instance.ModuleInitialized += _ => throw new InvalidOperationException("broken listener");
+        TrovCore.Instance.ModuleInitialized += heard.Add;
+
+        _started[0].Finish();
+
+        Assert.Equal([Custom, AdManager], Started);
+        Assert.Equal([Custom, AdManager], heard);
+    }
+
+    [Fact]
     public void Without_a_configuration_the_consent_flow_runs_on_the_defaults()
     {
         Machine = Machine with { ExpectedErrors = ["No app configuration is found"] };
@@ -109,6 +142,48 @@ public class StartUpTests : ServicesTest
         Assert.Contains(new LogLine(LogLevel.Warning, "[Analytics Event]: FirstSession"), host.Lines);
     }
 
+    [Fact]
+    public void The_shipped_managers_hold_on_to_their_subscribers_until_they_unsubscribe()
+    {
+        using var host = new HeadlessHost(ServicesRoot.AddServices, ServicesRoot.Register);
+        IManager[] managers =
+        [
+            TrovCore.UIManager, TrovCore.AnalyticsManager, TrovCore.AdManager, TrovCore.RemoteConfigManager, TrovCore.IAPManager,
+            TrovCore.ConsentManager!,
+        ];
+
+        foreach (IManager manager in managers)
+        {
+            foreach (EventInfo subscription in manager.GetType().GetEvents())
+            {
+                string name = $"{manager.GetType().Name}.{subscription.Name}";
+                WeakReference subscriber = Subscribe(manager, subscription);
+                GC.Collect();
+                Assert.True(subscriber.IsAlive, $"{name} let its subscriber go.");
+
+                Unsubscribe(manager, subscription, subscriber);
+                GC.Collect();
+                Assert.False(subscriber.IsAlive, $"{name} kept its subscriber.");
+            }
+        }
+    }
+
+    /// <summary>Subscribes a handler that only the manager refers to.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Subscribe(IManager manager, EventInfo subscription)
+    {
+        Type type = subscription.EventHandlerType!;
+        ParameterExpression[] parameters =
+            [.. type.GetMethod(nameof(Action.Invoke))!.GetParameters().Select(parameter => Expression.Parameter(parameter.ParameterType))];
+        Delegate handler = Expression.Lambda(type, Expression.Empty(), parameters).Compile();
+        subscription.AddEventHandler(manager, handler);
+        return new WeakReference(handler);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Unsubscribe(IManager manager, EventInfo subscription, WeakReference subscriber) =>
+        subscription.RemoveEventHandler(manager, (Delegate)subscriber.Target!);
+
     private static Action<AssetCatalog> Modules(params Template<BaseInitializer>[] templates) => assets =>
     {
         assets.Add(TrovAppConfiguration.ResourcePath, new TrovAppConfiguration());
@@ -117,6 +192,15 @@ public class StartUpTests : ServicesTest
 
     private Template<BaseInitializer> Template(TrovModuleKey key, bool finishesAtOnce, params TrovModuleKey[] dependencies) =>
         new(key.ToString(), root => root.Add(new Module(key, dependencies, finishesAtOnce, _started)));
+
+    private sealed class Broken : BaseInitializer
+    {
+        public override TrovModuleKey ModuleKey => Custom;
+
+        public override TrovModuleKey[] ModuleDependencies => [];
+
+        protected override void InitStep() => throw new InvalidOperationException("broken start");
+    }
 
     private sealed class Module(TrovModuleKey key, TrovModuleKey[] dependencies, bool finishesAtOnce, List<Module> started)
         : BaseInitializer

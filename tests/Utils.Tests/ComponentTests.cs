@@ -102,4 +102,34 @@ public class ComponentTests : AppTest
 
         Near.Equal(new(0, expected, 0), content.Rect.AnchoredPosition.WithZ());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_snap_stops_the_scroll_that_is_still_going_whether_flung_or_snapped(bool isFlung)
+    {
+        SceneObject view = RuntimeCanvasManager.Instance!.Get("shop", 0).Owner.AddChild("View");
+        SceneObject content = view.AddChild("Content"), near = content.AddChild("Near"), far = content.AddChild("Far");
+        view.Rect.Size = new(400, 400);
+        content.Rect.Pivot = Anchor.TopLeft;
+        content.Rect.Pin(Anchor.TopLeft, Vector2.Zero, new(400, 1000));
+        near.Rect.Pin(Anchor.Top, new(0, -300), new(400, 50));
+        far.Rect.Pin(Anchor.Top, new(0, -550), new(400, 50));
+        ScrollView scroller = view.Add(new ScrollView { Content = content.Rect });
+        Vector2 middle = Host.ScreenPointOf(view);
+        if (isFlung)
+        {
+            Host.Drag(middle, middle + new Vector2(0, 120));
+        }
+        else
+        {
+            scroller.SnapTo(far, tween: true);
+            Host.Step();
+        }
+
+        scroller.SnapTo(near);
+        Host.Run(1);
+
+        Near.Equal(new(0, 300, 0), content.Rect.AnchoredPosition.WithZ());
+    }
 }

@@ -22,6 +22,22 @@ public class PoolerTests : AppTest
         Assert.True(kept.IsRunning);
     }
 
+    [Fact]
+    public void An_object_destroyed_while_it_waits_in_the_pool_is_never_handed_out_again()
+    {
+        var owner = new SceneObject("Pool");
+        owner.KeepAcrossScenes();
+        Pooler pooler = owner.Add<Pooler>();
+        pooler.KeepAtMost(4);
+        pooler.Release(pooler.Get());
+
+        // The sparks lie at the root of the scene, and go with it.
+        App.Scenes.Load(0);
+        Host.Step();
+
+        Assert.True(pooler.Get().IsAlive());
+    }
+
     private sealed class Spark : Component;
 
     private sealed class Pooler : PoolerBase<Spark>

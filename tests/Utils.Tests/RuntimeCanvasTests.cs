@@ -24,6 +24,18 @@ public class RuntimeCanvasTests : AppTest
     }
 
     [Fact]
+    public void A_canvas_destroyed_by_other_means_is_made_anew_under_its_name()
+    {
+        Canvases.Get("popups", 5).Owner.Destroy();
+        Host.Step();
+
+        Canvas second = Canvases.Get("popups", 7);
+
+        Assert.True(second.IsAlive());
+        Assert.Equal(7, second.SortingOrder);
+    }
+
+    [Fact]
     public void The_cover_fills_the_screen_and_fades_while_the_game_is_paused()
     {
         RuntimeCanvas canvas = Canvases.Get("popups", 0).Owner.Get<RuntimeCanvas>();

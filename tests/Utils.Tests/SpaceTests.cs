@@ -32,6 +32,34 @@ public sealed class SpaceTests : AppTest
             new SceneObject("Figure") { Position = new(x, 0, 0) }.Add<Body3D>().Owner.Add<CapsuleCollider3D>();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wall_whose_wait_is_cut_short_blocks_again_instead_of_letting_figures_through_for_good(bool isPutAway)
+    {
+        var site = new SceneObject("Wall");
+        Collider3D wall = site.Add(new BoxCollider3D { Size = new(3, 1, 4) });
+        CollisionDelay delay = site.Add(new CollisionDelay { _collider = wall, _layerMask = LayerMask.All });
+        Collider3D figure = new SceneObject("Figure").Add<Body3D>().Owner.Add<CapsuleCollider3D>();
+        delay.Check();
+        Host.Step();
+        Assert.True(wall.IsIgnoring(figure));
+
+        if (isPutAway)
+        {
+            site.SetActive(false);
+            Host.Step();
+            site.SetActive(true);
+        }
+        else
+        {
+            delay.Destroy();
+        }
+
+        Host.Step();
+        Assert.False(wall.IsIgnoring(figure));
+    }
+
     [Fact]
     public void The_remaining_distance_is_endless_without_a_path_and_runs_down_to_nothing()
     {

@@ -6,6 +6,8 @@ namespace Trov.Utils.Tests;
 public class StorageTests : AppTest
 {
     private const string Key = "entry";
+    private const string Intruder = """{ "name": "Intruder" }""";
+    private const string Intruders = $"[{Intruder}]";
 
     public enum Rank
     {
@@ -55,15 +57,23 @@ public class StorageTests : AppTest
     [InlineData("System.Collections.Generic.List`1")]
     [InlineData("Trov.Utils.Gone")]
     [InlineData("[[")]
-    public void Stored_text_cannot_name_a_foreign_type(string name)
+    [InlineData("Trov.Engine.SceneObject")]
+    [InlineData("Trov.Engine.SceneObject[]", Intruders)]
+    [InlineData("System.Collections.Generic.List`1[[Trov.Engine.SceneObject, Trov.Engine]]", Intruders)]
+    [InlineData("Trov.Utils.RuntimeCanvas")]
+    [InlineData("Trov.Engine.Template")]
+    [InlineData("Trov.Engine.Motion")]
+    [InlineData("Trov.Engine.App")]
+    public void Stored_text_cannot_name_a_foreign_type_nor_one_of_ours_that_is_not_data(string name, string value = Intruder)
     {
-        string json = $$"""{ "_t": "{{name}}", "o": {} }""";
-        DynamicSerializedObject? read = null;
+        string json = $$"""{ "_t": "{{name}}", "o": {{value}} }""";
+        Host.ExpectError(name);
 
-        string error = LoggedError(() => read = JsonConvert.DeserializeObject<DynamicSerializedObject>(json));
+        DynamicSerializedObject read = JsonConvert.DeserializeObject<DynamicSerializedObject>(json)!;
 
-        Assert.Contains(name, error);
-        Assert.False(read!.HasValue);
+        Assert.DoesNotContain(SceneObject.Roots, root => root.Name == "Intruder");
+        Assert.False(read.HasValue);
+        Assert.Single(Host.Lines, line => line.Level == LogLevel.Error && line.Text.Contains(name, StringComparison.Ordinal));
     }
 
     [Fact]

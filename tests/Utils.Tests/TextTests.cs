@@ -49,7 +49,11 @@ public sealed class TextTests : IDisposable
     [InlineData(3725f, "02:05")]
     [InlineData(86_400f, "24:00:00")]
     [InlineData(86_401f, "2 DAYS")]
-    public void A_short_timer_leaves_out_the_hours(float seconds, string expected) =>
+    [InlineData(-3725f, "-02:-05")]
+    [InlineData(float.NaN, "00:00")]
+    [InlineData(1e12f, "11574075 DAYS")]
+    [InlineData(-1e12f, "-38:-24")]
+    public void A_short_timer_leaves_out_the_hours_and_takes_any_float(float seconds, string expected) =>
         Assert.Equal(expected, seconds.ToDottedTimerStringForSeconds());
 
     [Theory]
@@ -87,5 +91,13 @@ public sealed class TextTests : IDisposable
         Assert.Equal(Filled, Template.Inject(new { n = 2, name = "$1", none = (string?)null }));
         Assert.Equal(Filled, Template.Inject(new Dictionary<string, object?> { ["n"] = 2, ["name"] = "$1", ["none"] = null }));
         Assert.Equal(Template, Template.Inject((Hashtable?)null));
+    }
+
+    [Fact]
+    public void A_placeholder_whose_value_cannot_be_read_or_formatted_stays_as_written()
+    {
+        Assert.Equal("a/b {AbsolutePath}", "{OriginalString} {AbsolutePath}".Inject(new Uri("a/b", UriKind.Relative)));
+        Assert.Equal("3 {Span}", "{Length} {Span}".Inject("abc".AsMemory()));
+        Assert.Equal("{n:}} {n:D1000000000} 2", "{n:}} {n:D1000000000} {n}".Inject(new { n = 2 }));
     }
 }

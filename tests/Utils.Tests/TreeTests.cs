@@ -54,6 +54,19 @@ public class TreeTests : AppTest
     }
 
     [Fact]
+    public void The_children_of_a_hidden_parent_do_not_wake_up_as_it_is_cleared()
+    {
+        At("a").SetActive(false);
+        Waker waker = At("a/a1").Add<Waker>();
+
+        At("a").DestroyAllChildren();
+        Host.Step();
+
+        Assert.Equal(0, waker.Wakes);
+        Assert.False(waker.IsAlive());
+    }
+
+    [Fact]
     public void A_layer_reaches_the_whole_branch_and_no_further()
     {
         At("a").SetRecursiveLayer(3);
@@ -71,13 +84,25 @@ public class TreeTests : AppTest
     }
 
     [Fact]
-    public void A_copied_component_wakes_with_the_originals_values_on_its_own_object()
+    public void A_destroyed_object_is_never_the_closest()
     {
-        Counter original = At("a").Add(new Counter { Step = 3 });
+        Sought[] candidates = [At("a").Add<Sought>(), At("b").Add<Sought>()];
+        At("b").Position = new(4, 0, 0);
+        candidates[0].Destroy();
+        Host.Step();
+
+        Assert.Same(candidates[1], candidates.GetClosestObject(Vector3.Zero));
+        Assert.Null(candidates[..1].GetClosestObject(Vector3.Zero));
+    }
+
+    [Fact]
+    public void A_copied_component_wakes_with_the_originals_values_on_its_own_object_whatever_its_properties_refuse()
+    {
+        Counter original = At("a").Add(new Counter { Step = 3, Label = "steps" });
 
         Counter copy = At("b").AddComponent(original);
 
-        Assert.Equal((6, "b"), (copy.Total, copy.Owner.Name));
+        Assert.Equal((6, "steps", "b"), (copy.Total, copy.Label.ToString(), copy.Owner.Name));
         Assert.Null(At("c").Add<Fence>().GetCopyOf(original));
     }
 
@@ -89,11 +114,26 @@ public class TreeTests : AppTest
 
     private sealed class Fence : Component;
 
+    private sealed class Waker : Component
+    {
+        public int Wakes { get; private set; }
+
+        protected override void OnCreated() => Wakes++;
+    }
+
     private sealed class Counter : Component
     {
         private int _total;
+        private string _label = "";
 
         public int Step { get; init; }
+
+        /// <summary>Reflection cannot read a span at all.</summary>
+        public ReadOnlySpan<char> Label
+        {
+            get => _label;
+            set => _label = value.ToString();
+        }
 
         public int Total
         {

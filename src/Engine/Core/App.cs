@@ -63,6 +63,9 @@ public sealed class App : IDisposable
 
     public static bool IsDeveloperMode => Current._options.IsDeveloperMode;
 
+    /// <summary>Whether this thread is an app's, and so may use the static members.</summary>
+    public static bool IsRunningHere => _current is not null;
+
     /// <summary>What is alive now, for finding leaks.</summary>
     public Census Census => new(Stage.CountObjects(), Tweens.Count, Routines.Count);
 

@@ -15,7 +15,13 @@ public sealed class ObjectPool<T>(
 
     public T Get()
     {
-        T item = _inactive.TryPop(out T? held) ? held : create();
+        // One destroyed while it waited, with its scene for instance, is dropped rather than handed out.
+        T? held;
+        while (_inactive.TryPop(out held) && held is Entity { IsGone: true })
+        {
+        }
+
+        T item = held ?? create();
         onGet(item);
         return item;
     }

@@ -51,6 +51,13 @@ public sealed class ScrollView : Component, IDragHandler, IBrushModifier
         }
     }
 
+    /// <summary>Ends a glide and any scroll that code has started, so that the content stays where it is put.</summary>
+    public void StopMovement()
+    {
+        _velocity = Vector2.Zero;
+        TakeOver();
+    }
+
     void IDragHandler.OnBeginDrag(Vector2 screenPoint)
     {
         TakeOver();

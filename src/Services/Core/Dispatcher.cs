@@ -1,19 +1,53 @@
 namespace Trov.Core;
 
-/// <summary>Runs work on the thread pool and hands callbacks back to the app's thread. An action that throws is logged.</summary>
+/// <summary>
+/// Runs work on the thread pool and hands callbacks back to the app's thread, from any thread. An action that throws is logged.
+/// </summary>
 public sealed class Dispatcher : Component
 {
     private const int InitialCapacity = 8;
 
-    /// <summary>Unlike an <see cref="AppLocal{T}"/>, this follows the work that an app's thread starts onto other threads.</summary>
-    private static readonly AsyncLocal<Dispatcher?> _instance = new();
+    private static readonly AppLocal<Dispatcher?> _instance = new();
+
+    /// <summary>Follows the work that an app's thread starts onto other threads, so that it finds its way home.</summary>
+    private static readonly AsyncLocal<Dispatcher?> _flowing = new();
+
+    /// <summary>Every app's, for a thread that none of them started, such as one of a native library.</summary>
+    private static readonly List<Dispatcher> _running = [];
+
+    private static readonly Lock _runningLock = new();
 
     private readonly Lock _backlogLock = new();
     private List<Action> _backlog = new(InitialCapacity);
     private List<Action> _actions = new(InitialCapacity);
     private volatile bool _queued;
 
-    private static Dispatcher Instance => _instance.Value ?? throw new InvalidOperationException("The services have not started.");
+    private static Dispatcher Instance
+    {
+        get
+        {
+            if (App.IsRunningHere)
+            {
+                return CreateIfAbsent();
+            }
+
+            if (_flowing.Value is { } flowing && flowing.IsAlive())
+            {
+                return flowing;
+            }
+
+            // With one app, as when the game runs, a thread that carries no app can only mean that one.
+            lock (_runningLock)
+            {
+                return _running switch
+                {
+                    [var only] => only,
+                    [] => throw new InvalidOperationException("No app is running to take the work."),
+                    _ => throw new InvalidOperationException("Several apps are running, and this thread was started by none of them."),
+                };
+            }
+        }
+    }
 
     public static void RunAsync(Action action) => RunAsync(_ => action(), state: null);
 
@@ -22,6 +56,7 @@ public sealed class Dispatcher : Component
         Dispatcher dispatcher = Instance;
         ThreadPool.QueueUserWorkItem(_ =>
         {
+            _flowing.Value = dispatcher;
             try
             {
                 action(state);
@@ -33,16 +68,34 @@ public sealed class Dispatcher : Component
         });
     }
 
-    /// <summary>Runs the action in the app's next frame. It may be called from any thread that the app has started work on.</summary>
+    /// <summary>Runs the action in the app's next frame.</summary>
     public static void RunOnMainThread(Action action) => Instance.Enqueue(action);
 
-    internal static void CreateIfAbsent()
+    /// <summary>Makes the app's dispatcher unless it has one. It is kept across scenes.</summary>
+    public static Dispatcher CreateIfAbsent()
     {
-        if (!_instance.Value.IsAlive())
+        if (_instance.Value.IfAlive() is { } existing)
         {
-            var owner = new SceneObject("Dispatcher");
-            _instance.Value = owner.Add<Dispatcher>();
-            owner.KeepAcrossScenes();
+            return existing;
+        }
+
+        var owner = new SceneObject("Dispatcher");
+        Dispatcher created = owner.Add<Dispatcher>();
+        owner.KeepAcrossScenes();
+        (_instance.Value, _flowing.Value) = (created, created);
+        lock (_runningLock)
+        {
+            _running.Add(created);
+        }
+
+        return created;
+    }
+
+    protected override void OnDestroyed()
+    {
+        lock (_runningLock)
+        {
+            _running.Remove(this);
         }
     }
 

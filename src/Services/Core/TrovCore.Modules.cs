@@ -59,9 +59,22 @@ public sealed partial class TrovCore
                 {
                     Log.Info($"[TROV] Starting initialization for {key}");
                     initializer.ModuleInitialized += OnModuleFinished;
-                    initializer.StartInit();
+                    Start(initializer);
                 }
             }
+        }
+    }
+
+    /// <summary>A module that throws as it starts stays unfinished, and so do those that wait for it; the rest go on.</summary>
+    private static void Start(BaseInitializer initializer)
+    {
+        try
+        {
+            initializer.StartInit();
+        }
+        catch (Exception exception) when (exception is not ContentException)
+        {
+            Log.Error($"[TROV][CORE] The module {initializer.ModuleKey} failed to start: {exception}");
         }
     }
 
@@ -75,7 +88,7 @@ public sealed partial class TrovCore
             _finalizedInitializers.Add(key);
         }
 
-        ModuleInitialized?.Invoke(key);
+        Listeners.Tell(ModuleInitialized, key);
         lock (_initializationMap)
         {
             foreach (List<TrovModuleKey> pending in _initializationMap.Values)

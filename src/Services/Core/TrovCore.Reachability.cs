@@ -37,6 +37,6 @@ public sealed partial class TrovCore
 
         Log.Info($"[INTERNET] Network reachability changed from {Reachability} to {current}");
         Reachability = current;
-        NetworkReachabilityChanged?.Invoke(current);
+        Listeners.Tell(NetworkReachabilityChanged, current);
     }
 }

@@ -15,17 +15,20 @@ public sealed partial class TrovCore
 
     public bool IsFirstSession { get; private set; }
 
-    /// <summary>The sessions started so far, this one included.</summary>
+    /// <summary>The sessions started so far, this one included. A damaged, negative count reads as none.</summary>
     public int SessionCount
     {
-        get => App.Preferences.GetInt(SessionCountKey);
+        get => Math.Max(App.Preferences.GetInt(SessionCountKey), 0);
         private set => App.Preferences.SetInt(SessionCountKey, value);
     }
 
-    /// <summary>The seconds played up to the last pause or quit.</summary>
+    /// <summary>
+    /// The seconds played up to the last pause or quit. A damaged time, negative or no number, reads as none: it would
+    /// otherwise stay in every later report.
+    /// </summary>
     public float SavedSessionTime
     {
-        get => App.Preferences.GetFloat(SessionTimeKey);
+        get => App.Preferences.GetFloat(SessionTimeKey) is var saved && float.IsFinite(saved) && saved > 0 ? saved : 0;
         private set => App.Preferences.SetFloat(SessionTimeKey, value);
     }
 

@@ -58,7 +58,7 @@ public sealed partial class TrovCore : Component
     {
         IsFirstSession = SessionCount == 0;
         TrovCustomID = ReadOrCreateInstallId();
-        SessionCount++;
+        SessionCount = Math.Min(SessionCount, int.MaxValue - 1) + 1;
         LoadConfiguration();
         GatherInitializers();
         BindManagers();

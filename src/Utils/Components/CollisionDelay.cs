@@ -42,6 +42,13 @@ public class CollisionDelay : Component
         _ => _collider.Bounds.HalfSize,
     };
 
+    /// <summary>A wait cut short, by putting the object away or this component off, gives the collisions back rather than never.</summary>
+    protected override void OnDisabled()
+    {
+        SetIgnoring(false);
+        _targetColliders = [];
+    }
+
     private IEnumerator<Wait> ReleaseRoutine()
     {
         float clearance = _targetRadius + _collider.Bounds.HalfSize.DistanceXZ(Vector3.Zero);

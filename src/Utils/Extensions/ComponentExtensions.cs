@@ -23,9 +23,10 @@ public static class ComponentExtensions
             {
                 property.SetValue(comp, property.GetValue(other));
             }
-            catch (Exception exception) when (exception is TargetInvocationException or TargetParameterCountException or ArgumentException)
+            catch (Exception)
             {
-                // It refuses the value, is an indexer or has no getter. Whatever it stores is copied with the fields.
+                // It refuses the value, is an indexer, has no getter or has a type that reflection cannot hold, such as a
+                // span. Whatever it stores is copied with the fields.
             }
         }
 

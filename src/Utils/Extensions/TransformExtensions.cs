@@ -38,6 +38,13 @@ public static class TransformExtensions
         while (transform.Children is [var child, ..])
         {
             child.Destroy();
+
+            // At the root, a child of a hidden parent would come to life for what is left of the frame.
+            if (!child.IsActiveInScene)
+            {
+                child.SetActive(false);
+            }
+
             child.SetParent(null);
         }
     }
@@ -59,7 +66,7 @@ public static class TransformExtensions
         return bounds;
     }
 
-    /// <summary>The earlier of two that are equally close; null for an empty list.</summary>
+    /// <summary>The earlier of two that are equally close; null when none is left alive.</summary>
     public static T? GetClosestObject<T>(this IReadOnlyList<T> list, Vector3 position)
         where T : Component
     {
@@ -68,7 +75,7 @@ public static class TransformExtensions
         for (int i = 0; i < list.Count; i++)
         {
             float distance = TrovMath.SqrDistance(list[i].Owner.Position, position);
-            if (distance < least)
+            if (distance < least && list[i].IsAlive())
             {
                 (closest, least) = (list[i], distance);
             }

@@ -7,12 +7,12 @@ public class RuntimeCanvasManager : SceneSingleton<RuntimeCanvasManager>
 
     /// <summary>The canvas of that name. The sorting order counts only if it has to be created.</summary>
     public Canvas Get(string id, int sortingOrder) =>
-        _canvasMap.TryGetValue(id, out RuntimeCanvas? existing) ? existing.Canvas : Create(id, sortingOrder)!;
+        Find(id) is { } existing ? existing.Canvas : Create(id, sortingOrder)!;
 
     /// <summary>A new canvas, or null when the name is taken.</summary>
     public Canvas? Create(string id, int sortingOrder)
     {
-        if (_canvasMap.ContainsKey(id))
+        if (Find(id) is not null)
         {
             Log.Error($"A runtime canvas with the given name ({id}) already exists!");
             return null;
@@ -32,5 +32,17 @@ public class RuntimeCanvasManager : SceneSingleton<RuntimeCanvasManager>
         {
             removed.Owner.Destroy();
         }
+    }
+
+    /// <summary>A canvas that something else has destroyed no longer holds its name.</summary>
+    private RuntimeCanvas? Find(string id)
+    {
+        if (_canvasMap.TryGetValue(id, out RuntimeCanvas? canvas) && !canvas.IsAlive())
+        {
+            _canvasMap.Remove(id);
+            return null;
+        }
+
+        return canvas;
     }
 }

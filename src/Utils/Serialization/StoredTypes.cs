@@ -5,12 +5,15 @@ using System.Reflection.Metadata;
 namespace Trov.Utils;
 
 /// <summary>
-/// The types that stored text may name: primitives, strings, our own types and collections of them. Anyone can edit a
-/// saved file, so a name in one is never handed to the runtime's own lookup.
+/// The types that stored text may name: primitives, strings, our own plain records and collections of them. Anyone can
+/// edit a saved file, so a name in one is never handed to the runtime's own lookup.
 /// </summary>
 internal static class StoredTypes
 {
     private const string OwnAssemblyPrefix = "Trov.";
+
+    /// <summary>Not data: making one puts something live into the running app, or starts another.</summary>
+    private static readonly Type[] Live = [typeof(Entity), typeof(Template), typeof(Tween), typeof(App)];
 
     private static readonly FrozenDictionary<string, Type> Standard = new[]
     {
@@ -56,7 +59,7 @@ internal static class StoredTypes
     private static Type? FindOwn(string fullName) => AppDomain.CurrentDomain.GetAssemblies()
         .Where(IsOwn)
         .Select(assembly => assembly.GetType(fullName))
-        .FirstOrDefault(type => type is not null);
+        .FirstOrDefault(type => type is not null && !Array.Exists(Live, type.IsAssignableTo));
 
     private static bool IsOwn(Assembly assembly) =>
         assembly.FullName?.StartsWith(OwnAssemblyPrefix, StringComparison.Ordinal) == true;

@@ -35,10 +35,20 @@ public static class TextTemplateExtensions
     }
 
     public static string InjectSingleValue(this string formatString, string key, object? replacementValue) =>
-        Regex.Replace(
-            formatString,
-            "{" + Regex.Escape(key) + "(?<format>:.[^}]*)?}",
-            match => string.Format(CultureInfo.CurrentCulture, "{0" + match.Groups["format"].Value + "}", replacementValue));
+        Regex.Replace(formatString, "{" + Regex.Escape(key) + "(?<format>:.[^}]*)?}", match => Fill(match, replacementValue));
+
+    /// <summary>A format that is malformed, or that the value refuses, leaves the placeholder as written.</summary>
+    private static string Fill(Match placeholder, object? value)
+    {
+        try
+        {
+            return string.Format(CultureInfo.CurrentCulture, "{0" + placeholder.Groups["format"].Value + "}", value);
+        }
+        catch (FormatException)
+        {
+            return placeholder.Value;
+        }
+    }
 
     private static Hashtable? GetPropertyHash(object? properties)
     {
@@ -52,7 +62,14 @@ public static class TextTemplateExtensions
         {
             if (property.GetGetMethod()?.GetParameters() is [])
             {
-                table[property.Name] = property.GetValue(properties);
+                try
+                {
+                    table[property.Name] = property.GetValue(properties);
+                }
+                catch (Exception)
+                {
+                    // It refuses to be read in this state, or has a type that reflection cannot hold, such as a span.
+                }
             }
         }
 

@@ -6,6 +6,7 @@ namespace Trov.Utils;
 public static class TimeExtensions
 {
     private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+    private static readonly double MillisecondsPerDay = Day.TotalMilliseconds;
 
     /// <summary>Whole seconds since the start of 1970, on the date's own clock: a local date gives local seconds.</summary>
     public static long TotalSeconds(this DateTime dateTime) => (dateTime - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
@@ -15,20 +16,30 @@ public static class TimeExtensions
     {
         if (tspan > Day)
         {
-            return $"{Math.Ceiling(tspan.TotalDays)} DAYS";
+            return DaysText(tspan.TotalDays);
         }
 
         int hours = tspan == Day ? TimeSpan.HoursPerDay : tspan.Hours;
         return $"{hours}:{tspan.Minutes:00}:{tspan.Seconds:00}";
     }
 
-    /// <summary>"04:05", for short timers: below a day the hours are not shown.</summary>
+    /// <summary>"04:05", for short timers: below a day the hours are not shown. What is no number shows no time.</summary>
     public static string ToDottedTimerStringForSeconds(this float seconds)
     {
-        double milliseconds = Math.Round((double)seconds * TimeSpan.MillisecondsPerSecond, MidpointRounding.AwayFromZero);
-        TimeSpan span = TimeSpan.FromMilliseconds(milliseconds);
-        return span >= Day ? span.ToDottedTimerStringForSeconds() : $"{span.Minutes:00}:{span.Seconds:00}";
+        // Counted in doubles, since a time span ends some 29,000 years out and a float goes far beyond.
+        double finite = float.IsNaN(seconds) ? 0 : Math.Clamp(seconds, float.MinValue, float.MaxValue);
+        double milliseconds = Math.Round(finite * TimeSpan.MillisecondsPerSecond, MidpointRounding.AwayFromZero);
+        if (milliseconds >= MillisecondsPerDay)
+        {
+            return milliseconds == MillisecondsPerDay ? Day.ToDottedTimerStringForSeconds() : DaysText(milliseconds / MillisecondsPerDay);
+        }
+
+        int minutes = (int)(Math.Truncate(milliseconds / TimeSpan.MillisecondsPerMinute) % TimeSpan.MinutesPerHour);
+        int wholeSeconds = (int)(Math.Truncate(milliseconds / TimeSpan.MillisecondsPerSecond) % TimeSpan.SecondsPerMinute);
+        return $"{minutes:00}:{wholeSeconds:00}";
     }
+
+    private static string DaysText(double days) => $"{Math.Ceiling(days):0} DAYS";
 
     public static string ToPrefString(this DateTime time) => time.ToBinary().ToString(CultureInfo.InvariantCulture);
 

@@ -23,8 +23,10 @@ public sealed class ConsentInitializer : BaseInitializer, IConsentManager
     private bool _preInit;
     private PrePermissionPopup? _prePermissionPopup;
 
-    /// <summary>Never raised: this platform has no tracking prompt of its own.</summary>
-    public event Action<ATTResponseStatus>? ATTResponse { add { } remove { } }
+    /// <summary>Never raised: this platform has no tracking prompt of its own. Its subscribers are kept all the same.</summary>
+#pragma warning disable CS0067
+    public event Action<ATTResponseStatus>? ATTResponse;
+#pragma warning restore CS0067
 
     public event ManagerInitialization? Initialized;
 
@@ -56,7 +58,8 @@ public sealed class ConsentInitializer : BaseInitializer, IConsentManager
         }
 
         _prePermissionPopup.IfAlive()?.Owner.Destroy();
-        int count = App.Preferences.GetInt(PrePopupShowCountKey);
+        // A damaged, negative count would let the popup ask day after day.
+        int count = Math.Max(App.Preferences.GetInt(PrePopupShowCountKey), 0);
         if (!ShouldAsk(count))
         {
             Finish();

@@ -9,19 +9,21 @@ public sealed class DummyAdManager : DummyManager, IAdManager
     public event Action<string>? RewardedVideoRewarded;
     public event Action<bool>? InterstitialClosed;
 
-    public event Action<bool>? RewardedVideoAvailabilityChanged { add { } remove { } }
-    public event Action? RewardedVideoOpened { add { } remove { } }
-    public event Action<string>? RewardedVideoClicked { add { } remove { } }
-    public event Action? InterstitialReady { add { } remove { } }
-    public event Action? InterstitialLoadFailed { add { } remove { } }
-    public event Action? InterstitialOpened { add { } remove { } }
-    public event Action? InterstitialClicked { add { } remove { } }
-    public event Action? BannerLoaded { add { } remove { } }
-    public event Action? BannerLoadFailed { add { } remove { } }
-    public event Action? BannerClicked { add { } remove { } }
-    public event Action? BannerLeftApplication { add { } remove { } }
-    public event Action<bool>? BannerVisibilityChanged { add { } remove { } }
-    public event Action<ImpressionData>? ImpressionSuccess { add { } remove { } }
+#pragma warning disable CS0067 // Never raised, but kept, as a provider would keep them.
+    public event Action<bool>? RewardedVideoAvailabilityChanged;
+    public event Action? RewardedVideoOpened;
+    public event Action<string>? RewardedVideoClicked;
+    public event Action? InterstitialReady;
+    public event Action? InterstitialLoadFailed;
+    public event Action? InterstitialOpened;
+    public event Action? InterstitialClicked;
+    public event Action? BannerLoaded;
+    public event Action? BannerLoadFailed;
+    public event Action? BannerClicked;
+    public event Action? BannerLeftApplication;
+    public event Action<bool>? BannerVisibilityChanged;
+    public event Action<ImpressionData>? ImpressionSuccess;
+#pragma warning restore CS0067
 
     public override void Initialize() => Log.Info("Dummy Ad Manager Initialization.");
 
