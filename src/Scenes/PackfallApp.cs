@@ -1,3 +1,5 @@
+using Trov.Core;
+
 namespace Trov.Scenes;
 
 /// <summary>The shipped app: every scene and every asset.</summary>
@@ -10,7 +12,11 @@ public static class PackfallApp
             new Scene(2, "game", GameScene.Build),
             new Scene(3, "camp", CampScene.Build),
         ],
-        RegisterAssets);
+        RegisterAssets,
+        Loaded);
+
+    // Threads of native libraries may hand work over before any scene has asked for the dispatcher.
+    private static void Loaded() => Dispatcher.CreateIfAbsent();
 
     private static void RegisterAssets(AssetCatalog assets)
     {

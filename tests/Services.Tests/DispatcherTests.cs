@@ -1,3 +1,5 @@
+using Trov.Scenes;
+
 namespace Trov.Services.Tests;
 
 /// <summary>Alone, since a thread that no app started can only find its app while there is just one.</summary>
@@ -36,6 +38,37 @@ public class DispatcherTests : ServicesTest
 
         Assert.Null(refused);
         Assert.Equal(["own", "stranger's"], ran);
+    }
+
+    [Fact]
+    public void In_the_shipped_app_a_thread_that_it_did_not_start_may_hand_work_over_before_anyone_else_has()
+    {
+        // The camp has no services root, so nothing but the launch itself makes the dispatcher.
+        using var host = new HeadlessHost(PackfallApp.Definition, Machine with { App = Machine.App with { Scene = "camp" } });
+        List<string> ran = [];
+        Exception? refused = null;
+        Thread stranger;
+        using (ExecutionContext.SuppressFlow())
+        {
+            stranger = new Thread(() =>
+            {
+                try
+                {
+                    Dispatcher.RunOnMainThread(() => ran.Add("stranger's"));
+                }
+                catch (InvalidOperationException exception)
+                {
+                    refused = exception;
+                }
+            });
+            stranger.Start();
+        }
+
+        stranger.Join();
+        host.Step();
+
+        Assert.Null(refused);
+        Assert.Equal(["stranger's"], ran);
     }
 
     [Fact]

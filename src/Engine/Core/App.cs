@@ -42,6 +42,7 @@ public sealed class App : IDisposable
         {
             _preferences = new PreferenceStore(host.PreferenceStorage);
             definition.RegisterAssets(_assets);
+            definition.Loaded?.Invoke();
             _scenes.OpenFirst(options.Scene);
         }
         catch
