@@ -57,10 +57,10 @@ public sealed partial class GameManager : SingleInstance<GameManager>
 
     public static void ReadMetaUpgrades()
     {
-        metaDamage = App.Preferences.GetFloat(ProgressKeys.MetaDamage);
-        metaHealth = App.Preferences.GetFloat(ProgressKeys.MetaHealth);
-        metaCritChance = App.Preferences.GetFloat(ProgressKeys.MetaCritChance);
-        metaCritDamage = App.Preferences.GetFloat(ProgressKeys.MetaCritDamage);
+        metaDamage = SavedProgress.Percent(ProgressKeys.MetaDamage);
+        metaHealth = SavedProgress.Percent(ProgressKeys.MetaHealth);
+        metaCritChance = SavedProgress.Percent(ProgressKeys.MetaCritChance);
+        metaCritDamage = SavedProgress.Percent(ProgressKeys.MetaCritDamage);
     }
 
     public bool IsFirstTimeUser() => !App.Preferences.HasKey(ProgressKeys.HasCompletedFtue);
@@ -91,7 +91,7 @@ public sealed partial class GameManager : SingleInstance<GameManager>
             FtueManager.Instance.Welcome();
         }
 
-        gemcoin = App.Preferences.GetInt(ProgressKeys.GemCoin);
+        gemcoin = SavedProgress.Count(ProgressKeys.GemCoin);
         uiGemText.SetNumber(gemcoin);
         ReadMetaUpgrades();
         Log.Info($"Meta loads => Damage:{metaDamage}, Health:{metaHealth}, Crit:{metaCritChance}, CritDamage:{metaCritDamage}");

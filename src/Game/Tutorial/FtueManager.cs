@@ -146,7 +146,7 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
         {
             showTalent = false;
             Game.mainMenu.SetActivePanel(Game.mainMenu.menuPanels[0].panel);
-            menuHand.SetActive(App.Preferences.GetInt(ProgressKeys.BoughtIndex) == 0);
+            menuHand.SetActive(SavedProgress.Count(ProgressKeys.BoughtIndex) == 0);
             settingsButton.SetActive(true);
         }
     }

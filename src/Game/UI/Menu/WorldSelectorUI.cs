@@ -37,13 +37,13 @@ public sealed class WorldSelectorUI : Component
     /// <summary>Marks the cards by the stored progress, and jumps to the furthest world that can be played.</summary>
     public void UpdateWorldStatuses()
     {
-        int cleared = Math.Max(0, App.Preferences.GetInt(ProgressKeys.WorldClearedIndex));
+        int cleared = SavedProgress.Count(ProgressKeys.WorldClearedIndex);
         foreach ((int index, WorldItemUI card) in _worldItems.Index())
         {
             card.UpdateStatus(index < cleared ? WorldStatus.Completed : index == cleared ? WorldStatus.Current : WorldStatus.Locked);
         }
 
-        if (cleared > App.Preferences.GetInt(ProgressKeys.PreviousClearedIndex))
+        if (cleared > SavedProgress.Count(ProgressKeys.PreviousClearedIndex))
         {
             NotificationBubbleSetActive();
         }
