@@ -39,6 +39,10 @@ public class ContentTests
     [InlineData("items.json", "[17].item.levelDataList[2].damage", "0")]
     [InlineData("cards.json", "bad", BadDeal, ".description")]
     [InlineData("talents-enemies.json", "cardOrderEnemies[0].cardName", "'Sword'")]
+    [InlineData("talents-items.json", "cardOrder[0].unlockWorldIndex", "11")]
+    [InlineData("grid.json", "Dimension", "[7, 4]")]
+    [InlineData("grid.json", "InitialState.CellStates[0].Index", "[3, 1]")]
+    [InlineData("grid.json", "InitialState.ItemStates", "[{ ConfigID: 100, Level: 0, CellIndices: [[2, 3], [3, 3]] }]", "[0].CellIndices")]
     public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(string file, string path, string value, string further = "")
     {
         using var content = new ContentCopy();
