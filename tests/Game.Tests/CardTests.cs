@@ -40,6 +40,23 @@ public class CardTests
         Assert.Equal(expected, Stats(game));
     }
 
+    [Theory]
+    [InlineData(true, "1/40")]
+    [InlineData(false, "1/100")]
+    public void A_card_that_would_take_the_last_of_the_health_leaves_the_hero_one_point(bool isDeal, string expected)
+    {
+        using var game = Offering(isDeal ? Platforms.Deal("Damage", 10, "Max Health", 60) : Platforms.Blessing("heal", -80));
+        game.Hero.TakeDamage(49);
+        game.RunUntilShown("Offer");
+
+        game.Click(game.Cards[0]);
+        game.Run(5);
+
+        Assert.Equal((expected, false), (game.Manager.healthBar._healthText!.Text, game.Hero.deadHero));
+        game.Hero.TakeDamage(0);
+        Assert.False(game.Hero.deadHero);
+    }
+
     [Fact]
     public void A_platform_with_gifts_and_deals_lays_each_card_out_once()
     {

@@ -65,8 +65,8 @@ public sealed class EvilsDeal : PickCard
         {
             case DealStat.MaxHealth:
                 hero.ScaleMaxHealth(percent);
-                Log.Info("Max Health New ..." + hero._currentHealth);
                 CelebrateHealthChange();
+                Log.Info("Max Health New ..." + hero._currentHealth);
                 Log.Info($"Applied Max Health Buff: {percent}%, New Health: {hero._currentHealth}/{hero.MaxHealth}");
                 break;
             case DealStat.Damage:

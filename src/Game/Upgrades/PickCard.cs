@@ -20,8 +20,10 @@ public abstract class PickCard : Component
         SoundManager.Instance.PlayClip(Clips.Bonus, TakenVolume);
     }
 
+    /// <summary>A card is no way to die: a hero that it left without health would live on until the next blow, however slight.</summary>
     protected static void CelebrateHealthChange()
     {
+        Hero._currentHealth = Math.Max(1, Hero._currentHealth);
         Celebrate(Hero.upgradeParticleHeal);
         Time.Scale = 1;
         Hero.ShowHealth();
