@@ -49,6 +49,10 @@ public class ContentTests
     [InlineData("cards.json", "damage-15.upgradeValue", "-100")]
     [InlineData("cards.json", "keen-eye.debuffValue", "-120")]
     [InlineData("talents-enemies.json", "cardOrderEnemies[0].cardName", "'Sword'")]
+    [InlineData("talents-items.json", "cardOrder[0].unlockWorldIndex", "11")]
+    [InlineData("grid.json", "Dimension", "[7, 4]")]
+    [InlineData("grid.json", "InitialState.CellStates[0].Index", "[3, 1]")]
+    [InlineData("grid.json", "InitialState.ItemStates", "[{ ConfigID: 100, Level: 0, CellIndices: [[2, 3], [3, 3]] }]", "[0].CellIndices")]
     public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(string file, string path, string value, string further = "")
     {
         using var content = new ContentCopy();

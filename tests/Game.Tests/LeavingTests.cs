@@ -91,6 +91,26 @@ public class LeavingTests
         Assert.Equal([(true, 0), (true, 0)], game.FinishedReports);
     }
 
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    [InlineData(true, 5)]
+    public void A_double_tap_on_continue_stops_at_the_menu_whose_start_button_lies_under_it(bool won, int framesBetween)
+    {
+        using var game = TestGame.InBattle(new Scenario { Waves = [[won ? Platforms.Skirmish : Platforms.Doom]] });
+        game.RunUntilShown("Continue");
+        Vector2 tap = game.ScreenPointOf(game.Find("Continue"));
+
+        game.Click(tap);
+        game.Run(framesBetween * game.FrameSeconds);
+        game.Click(tap);
+        game.Settle();
+        AssertOnlyTheMenuIsLeft(game);
+
+        game.Click(tap);
+        Assert.True(game.IsShown("Bag"));
+    }
+
     private static void TakeCard(TestGame game)
     {
         game.RunUntilShown("Offer");

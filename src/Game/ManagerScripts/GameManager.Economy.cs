@@ -58,7 +58,8 @@ public sealed partial class GameManager
 
     public void AddGemCoin(int amount)
     {
-        StoreGems(gemcoin + amount);
+        // Rewards may be authored as large as an int holds, and the balance must not wrap round to a debt.
+        StoreGems((int)Math.Clamp((long)gemcoin + amount, 0, int.MaxValue));
         CountTo(uiGemText, gemcoin).Delayed(GemCountDelay).InRealTime();
     }
 

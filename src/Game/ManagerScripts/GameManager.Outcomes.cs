@@ -96,7 +96,7 @@ public sealed partial class GameManager
         SoundManager.Instance.PlayClip(Clips.CoinGemFly);
         BSManager.Instance._currentBuyIndex = 0;
         DestroyCurrentGrid();
-        if (App.Preferences.GetInt(ProgressKeys.WorldClearedIndex) < _currentWorld)
+        if (SavedProgress.Count(ProgressKeys.WorldClearedIndex) < _currentWorld)
         {
             App.Preferences.SetInt(ProgressKeys.WorldClearedIndex, _currentWorld);
             App.Preferences.Save();

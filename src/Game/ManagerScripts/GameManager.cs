@@ -57,10 +57,10 @@ public sealed partial class GameManager : SingleInstance<GameManager>
 
     public static void ReadMetaUpgrades()
     {
-        metaDamage = ReadRaise(ProgressKeys.MetaDamage);
-        metaHealth = ReadRaise(ProgressKeys.MetaHealth);
-        metaCritChance = ReadRaise(ProgressKeys.MetaCritChance);
-        metaCritDamage = ReadRaise(ProgressKeys.MetaCritDamage);
+        metaDamage = SavedProgress.Percent(ProgressKeys.MetaDamage);
+        metaHealth = SavedProgress.Percent(ProgressKeys.MetaHealth);
+        metaCritChance = SavedProgress.Percent(ProgressKeys.MetaCritChance);
+        metaCritDamage = SavedProgress.Percent(ProgressKeys.MetaCritDamage);
     }
 
     public bool IsFirstTimeUser() => !App.Preferences.HasKey(ProgressKeys.HasCompletedFtue);
@@ -91,8 +91,7 @@ public sealed partial class GameManager : SingleInstance<GameManager>
             FtueManager.Instance.Welcome();
         }
 
-        // A balance is never stored below 0, but a damaged or edited profile may hold anything.
-        gemcoin = Math.Max(0, App.Preferences.GetInt(ProgressKeys.GemCoin));
+        gemcoin = SavedProgress.Count(ProgressKeys.GemCoin);
         uiGemText.SetNumber(gemcoin);
         ReadMetaUpgrades();
         Log.Info($"Meta loads => Damage:{metaDamage}, Health:{metaHealth}, Crit:{metaCritChance}, CritDamage:{metaCritDamage}");
@@ -108,12 +107,6 @@ public sealed partial class GameManager : SingleInstance<GameManager>
             HandlePlatformCleared(_currentPlatform);
         }
     }
-
-    /// <summary>
-    /// A stored upgrade that no rung of the ladder could have set counts as none: a cut of health or damage would leave a
-    /// hero without health, or hits that heal.
-    /// </summary>
-    private static float ReadRaise(string key) => App.Preferences.GetFloat(key) is var raise && float.IsFinite(raise) && raise >= 0 ? raise : 0;
 
     private void RefreshMetaHealth() => currentmetahealth = MathF.Round((metaHealth / 100 + 1) * heroConfig.MaxHealth);
 }

@@ -11,8 +11,14 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
     private const int Merge = 3;
     private const int Battle = 4;
 
-    private static readonly Target Upright = new([16, 17], new(0, 0.5f, 0), MarkerAngle: 0, new(0.2f, -0.4f, 0), new(0.2f, -0.4f, 0));
-    private static readonly Target Flat = new([13, 18], new(0.5f, 0, 0), MarkerAngle: 90, new(0.5f, -0.4f, 0), new(1, -0.4f, 0));
+    /// <summary>The numbers of the cells that take the lesson's first, upright item, the lower one first.</summary>
+    public static readonly int[] UprightCells = [16, 17];
+
+    /// <summary>The numbers of the cells that take the lesson's second, flat item, the left one first.</summary>
+    public static readonly int[] FlatCells = [13, 18];
+
+    private static readonly Target Upright = new(UprightCells, new(0, 0.5f, 0), MarkerAngle: 0, new(0.2f, -0.4f, 0), new(0.2f, -0.4f, 0));
+    private static readonly Target Flat = new(FlatCells, new(0.5f, 0, 0), MarkerAngle: 90, new(0.5f, -0.4f, 0), new(1, -0.4f, 0));
 
     public required SceneObject FtuePanel;
     public required List<UIRect> ftueObjects;
@@ -146,7 +152,7 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
         {
             showTalent = false;
             Game.mainMenu.SetActivePanel(Game.mainMenu.menuPanels[0].panel);
-            menuHand.SetActive(App.Preferences.GetInt(ProgressKeys.BoughtIndex) == 0);
+            menuHand.SetActive(SavedProgress.Count(ProgressKeys.BoughtIndex) == 0);
             settingsButton.SetActive(true);
         }
     }

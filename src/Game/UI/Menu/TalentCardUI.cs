@@ -26,7 +26,7 @@ public sealed class TalentCardUI : Component
         this.isUnlocked = isUnlocked;
         cardImage.Sprite = data.cardImage;
         cardNameText.Text = data.cardName;
-        isCollected = App.Preferences.GetInt(GetCollectedKey()) == 1;
+        isCollected = SavedProgress.Count(GetCollectedKey()) > 0;
         UpdateUI();
         collectButton.RemoveAllListeners();
         collectButton.AddListener(OnCollectClicked);

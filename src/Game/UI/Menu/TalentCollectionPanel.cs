@@ -62,7 +62,7 @@ public sealed class TalentCollectionPanel : Component
 
     private static void RefreshCards(List<TalentCardData> dataList, List<TalentCardUI> cardList)
     {
-        int cleared = App.Preferences.GetInt(ProgressKeys.WorldClearedIndex);
+        int cleared = SavedProgress.Count(ProgressKeys.WorldClearedIndex);
         foreach ((TalentCardUI card, TalentCardData data) in cardList.Zip(dataList))
         {
             card.Setup(data, isUnlocked: cleared >= data.unlockWorldIndex);

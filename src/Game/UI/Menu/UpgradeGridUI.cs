@@ -14,7 +14,7 @@ public sealed class UpgradeGridUI : Component
 
     public IReadOnlyList<UpgradeItemUI> Rows => instantiatedItems;
 
-    private static int BoughtCount => App.Preferences.GetInt(ProgressKeys.BoughtIndex);
+    private static int BoughtCount => SavedProgress.Count(ProgressKeys.BoughtIndex);
 
     public void PopulateGrid()
     {

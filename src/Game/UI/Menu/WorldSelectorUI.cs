@@ -8,6 +8,9 @@ public sealed class WorldSelectorUI : Component
 
     private const float EntranceSeconds = 0.4f;
 
+    /// <summary>A tap this soon after the menu appears is the second half of a double tap on the screen that it replaced.</summary>
+    private const float DoubleTapSeconds = 0.2f;
+
     private static readonly (float Scale, float Height, float Alpha) Chosen = (1, 0, 1);
     private static readonly (float Scale, float Height, float Alpha) Aside = (0.7f, 30, 0.5f);
 
@@ -26,6 +29,7 @@ public sealed class WorldSelectorUI : Component
     private Tween? startButtonPulseTween;
     private Vector2 _startTouchPosition;
     private bool _isDragging;
+    private double _shownAt;
 
     public int _currentIndex { get; private set; }
 
@@ -37,13 +41,13 @@ public sealed class WorldSelectorUI : Component
     /// <summary>Marks the cards by the stored progress, and jumps to the furthest world that can be played.</summary>
     public void UpdateWorldStatuses()
     {
-        int cleared = Math.Max(0, App.Preferences.GetInt(ProgressKeys.WorldClearedIndex));
+        int cleared = SavedProgress.Count(ProgressKeys.WorldClearedIndex);
         foreach ((int index, WorldItemUI card) in _worldItems.Index())
         {
             card.UpdateStatus(index < cleared ? WorldStatus.Completed : index == cleared ? WorldStatus.Current : WorldStatus.Locked);
         }
 
-        if (cleared > App.Preferences.GetInt(ProgressKeys.PreviousClearedIndex))
+        if (cleared > SavedProgress.Count(ProgressKeys.PreviousClearedIndex))
         {
             NotificationBubbleSetActive();
         }
@@ -51,6 +55,19 @@ public sealed class WorldSelectorUI : Component
         App.Preferences.SetInt(ProgressKeys.PreviousClearedIndex, cleared);
         App.Preferences.Save();
         SetWorldIndex(cleared);
+    }
+
+    /// <summary>
+    /// Plays the world in the middle. The start button lies where the result pop-ups have their continue button, so a
+    /// double tap on that would otherwise start a run before the player has seen the menu.
+    /// </summary>
+    public void StartChosenWorld()
+    {
+        if (Time.RealNow - _shownAt >= DoubleTapSeconds)
+        {
+            GameManager.Instance.ButtonClick();
+            GameManager.Instance.BagManangementFlow();
+        }
     }
 
     public void SetWorldIndex(int index) => Choose(Math.Clamp(index, 0, _worldItems.Count - 1), instant: true);
@@ -82,6 +99,8 @@ public sealed class WorldSelectorUI : Component
         UpdateWorldStatuses();
         StartRoutine(AnimateWorldItemsEntrance());
     }
+
+    protected override void OnEnabled() => _shownAt = Time.RealNow;
 
     protected override void OnFrame()
     {

@@ -91,6 +91,8 @@ internal static partial class ContentRules
             itemAt["Level"].Expect(item.Level >= 0 && item.Level < shape.LevelSprites.Count, "a level that the item has");
             itemAt["CellIndices"].Expect(item.CellIndices?.Count == shape.Offsets.Count, "an index for each cell of the shape");
         }
+
+        CheckLessonCells(content.Grid, at);
     }
 
     private static void CheckCard(UpgradeCardData card, Place at)
@@ -129,6 +131,8 @@ internal static partial class ContentRules
             .Concat(new Place(GameContent.EnemyTalentsFile, "cardOrderEnemies").Each(content.EnemyTalents.cardOrderEnemies)))
         {
             at["cardName"].Expect(names.Add(card.cardName), "a name that no other card of either list has");
+            at["unlockWorldIndex"].Expect(
+                card.unlockWorldIndex <= content.Worlds.Count, $"at most {content.Worlds.Count}, the number of worlds, or it never opens");
         }
     }
 }

@@ -28,8 +28,7 @@ internal sealed class WorldsPanel
             restartSprite = Sprite.Load("ui/button-green"),
         });
 
-        Start = panel.AddChild("Start").At(0, -520, 520, 186).Button("gold", "START", 88)
-            .Bind(() => GameManager.Instance.ButtonClick(), () => GameManager.Instance.BagManangementFlow());
+        Start = panel.AddChild("Start").At(0, -520, 520, 186).Button("gold", "START", 88).Bind(Selector.StartChosenWorld);
         StartCaption = Start.Owner.FindInTree<Label>()!;
     }
 
