@@ -140,6 +140,50 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_buy_click_counts_while_the_ladder_slides_in_and_scrolls_to_the_rung_for_sale()
+    {
+        // Frames as uneven as a busy machine makes them, and a press held as long as a player holds one.
+        float[] frames = [0.004f, 0.033f, 0.016f, 0.05f, 0.011f];
+        const float HeldSeconds = 0.12f;
+        int frame = 0;
+        foreach (float clickAt in (float[])[0.2f, 0.4f, 0.6f, 0.8f, 1, 1.2f])
+        {
+            using var game = TestGame.InMenu(new Scenario
+            {
+                Profile = [("BoughtIndex", 7), ("GemCoin", 100)],
+                Edit = content => content.Ladder.upgrades = [.. Enumerable.Repeat(content.Ladder.upgrades[1], 24)],
+            });
+            game.Click("UpgradesTab");
+            RunFrames(clickAt);
+            Button buy = Rungs()[7].buyButton;
+            Vector2 point = game.ScreenPointOf(buy.Owner);
+            Assert.True(Input.ObjectAt(point)?.FindInParents<Button>() == buy, $"The button is out of sight at {clickAt} s.");
+
+            Send(InputEvent.Press(point));
+            RunFrames(HeldSeconds);
+            Send(InputEvent.Release(point));
+            game.Run(2);
+
+            Assert.True(game.Options.Storage["BoughtIndex"] is 8, $"A click at {clickAt} s was lost.");
+
+            void RunFrames(float seconds)
+            {
+                for (float time = 0; time < seconds; time += game.FrameSeconds)
+                {
+                    game.FrameSeconds = frames[frame++ % frames.Length];
+                    game.Step();
+                }
+            }
+
+            void Send(InputEvent input)
+            {
+                game.FrameSeconds = frames[frame++ % frames.Length];
+                game.Send(input);
+            }
+        }
+    }
+
+    [Fact]
     public void The_gem_counter_settles_on_the_balance_when_gems_are_spent_while_others_still_fly()
     {
         using var game = TestGame.InMenu(new Scenario { Profile = [("GemCoin", 30), ("BoughtIndex", 1)] });
