@@ -1,0 +1,43 @@
+namespace Trov.Game.Tests;
+
+// Where things are, and what is drawn, on the screen.
+internal sealed partial class TestGame
+{
+    /// <summary>The screen area of a UI element, as drawn now.</summary>
+    public static Box ScreenBoxOf(SceneObject element)
+    {
+        Canvas canvas = element.FindInParents<Canvas>()!;
+        Vector2 a = canvas.WorldToScreen(element.LocalToWorld(element.Rect.Bounds.Min.WithZ()));
+        Vector2 b = canvas.WorldToScreen(element.LocalToWorld(element.Rect.Bounds.Max.WithZ()));
+        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>From now on, every frame is drawn.</summary>
+    public void Watch() => DrawList ??= new DrawList();
+
+    /// <summary>The box around what the last frame drew of a picture within an area, give or take a point, if anything.</summary>
+    public Box? Drawn(Sprite picture, Box within)
+    {
+        within = new Box(within.Min - Vector2.One, within.Max + Vector2.One);
+        Box? drawn = null;
+        foreach (DrawRun run in DrawList!.Runs)
+        {
+            if (run.Picture.Sprite != picture)
+            {
+                continue;
+            }
+
+            foreach (Vertex corner in DrawList.Vertices.Slice(run.FirstVertex, run.VertexCount))
+            {
+                if (within.Contains(corner.Position))
+                {
+                    drawn = drawn is { } box
+                        ? new Box(Vector2.Min(box.Min, corner.Position), Vector2.Max(box.Max, corner.Position))
+                        : new Box(corner.Position, corner.Position);
+                }
+            }
+        }
+
+        return drawn;
+    }
+}
