@@ -227,6 +227,26 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_collected_card_keeps_the_size_and_the_label_of_a_locked_one()
+    {
+        using var game = TestGame.InMenu();
+        game.Choose("CollectionTab");
+        TalentCardUI[] cards = [.. game.FindAll("TalentCard").Select(card => card.Get<TalentCardUI>())];
+        (TalentCardUI collected, TalentCardUI locked) = (cards[0], cards[^1]);
+
+        game.Click(collected.Owner);
+        game.Run(2);
+        game.Choose("BattleTab");
+        game.Choose("CollectionTab");
+
+        Assert.Equal(1, game.Options.Storage["talent_card_collected_Early"]);
+        Assert.Equal(DrawnSizes(locked), DrawnSizes(collected));
+
+        static Vector2[] DrawnSizes(TalentCardUI card) =>
+            [.. new[] { card.buttonBGImage.Owner, card.cardNameText.Owner }.Select(part => Vector2.Round(TestGame.ScreenBoxOf(part).Size))];
+    }
+
+    [Fact]
     public void A_talent_that_is_opening_when_its_list_is_rebuilt_pays_exactly_once()
     {
         // One of these waits ends in the very frame in which the card would have paid.
