@@ -110,6 +110,19 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_free_rung_shows_no_gem_beside_its_price()
+    {
+        using var game = TestGame.InMenu();
+        game.Choose("UpgradesTab");
+        game.Watch();
+        game.Step();
+
+        Assert.Equal(
+            [("Free", false), ("30", true), ("50", true)],
+            Rungs().Select(rung => (rung.gemText.Text, game.Drawn(Sprite.Load("icons/gem"), TestGame.ScreenBoxOf(rung.buyButton.Owner)) is not null)));
+    }
+
+    [Fact]
     public void A_health_rung_gives_the_very_next_hero_real_health()
     {
         using var game = TestGame.InMenu(new Scenario { Profile = [("GemCoin", 30), ("BoughtIndex", 1)] });
