@@ -117,9 +117,10 @@ public class MenuTests
         game.Watch();
         game.Step();
 
+        Sprite gem = Sprite.Load("icons/gem");
         Assert.Equal(
             [("Free", false), ("30", true), ("50", true)],
-            Rungs().Select(rung => (rung.gemText.Text, game.Drawn(Sprite.Load("icons/gem"), TestGame.ScreenBoxOf(rung.buyButton.Owner)) is not null)));
+            Rungs().Select(rung => (rung.gemText.Text, game.Drawn(gem, TestGame.ScreenBoxOf(rung.buyButton.Owner)) is not null)));
     }
 
     [Fact]

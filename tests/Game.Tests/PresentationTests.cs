@@ -43,10 +43,11 @@ public class PresentationTests
     public void A_result_bar_fills_upwards_from_the_start_and_its_marker_rides_the_top_of_the_fill(int wavesWon)
     {
         const int Waves = 4;
-        using var game = TestGame.InBattle(new Scenario
-        {
-            Waves = [.. Enumerable.Range(0, Waves).Select(wave => (Func<PlatformConfig>[])[wave < wavesWon ? Platforms.Skirmish : Platforms.Doom])],
-        });
+        Func<PlatformConfig>[][] waves =
+        [
+            .. Enumerable.Range(0, Waves).Select(wave => new[] { wave < wavesWon ? Platforms.Skirmish : Platforms.Doom }),
+        ];
+        using var game = TestGame.InBattle(new Scenario { Waves = waves });
         for (int wave = 1; wave <= Math.Min(wavesWon, Waves - 1); wave++)
         {
             game.RunUntilShown("Summon");
