@@ -12,17 +12,32 @@ internal sealed partial class TestGame
         return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
+    /// <summary>The screen area of a picture in the world.</summary>
+    public static Box ScreenBoxOf(SpriteRenderer picture)
+    {
+        Box bounds = picture.Sprite!.Bounds;
+        Vector2 a = OnScreen(picture.Owner.LocalToWorld(bounds.Min.WithZ()));
+        Vector2 b = OnScreen(picture.Owner.LocalToWorld(bounds.Max.WithZ()));
+        return new Box(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
     /// <summary>From now on, every frame is drawn.</summary>
     public void Watch() => DrawList ??= new DrawList();
 
-    /// <summary>The box around what the last frame drew of a picture within an area, give or take a point, if anything.</summary>
-    public Box? Drawn(Sprite picture, Box within)
+    /// <summary>The box around the letters that the last frame drew within an area, if any.</summary>
+    public Box? DrawnText(Box within) => Drawn(picture => picture.Kind is PictureKind.GlyphFace or PictureKind.GlyphOutline, within);
+
+    /// <summary>The box around what the last frame drew of a picture within an area, if anything.</summary>
+    public Box? Drawn(Sprite picture, Box within) => Drawn(drawn => drawn.Sprite == picture, within);
+
+    /// <summary>Within an area, give or take a point.</summary>
+    private Box? Drawn(Func<Picture, bool> which, Box within)
     {
         within = new Box(within.Min - Vector2.One, within.Max + Vector2.One);
         Box? drawn = null;
         foreach (DrawRun run in DrawList!.Runs)
         {
-            if (run.Picture.Sprite != picture)
+            if (!which(run.Picture))
             {
                 continue;
             }
