@@ -10,7 +10,10 @@ internal static class LadderPanel
     /// <summary>How far the price tag sits above the middle of its button, to lie on the face and not the lip.</summary>
     private const float TagRaise = 8;
 
+    /// <summary>The height of the capsule picture, whose round ends keep to the tag's height.</summary>
     private const float PillHeight = 64;
+
+    private static readonly Vector2 TagSize = new(178, 68);
 
     private static readonly Color PriceTag = Color.Hex(0xfff3dc);
 
@@ -36,8 +39,8 @@ internal static class LadderPanel
         buy.DisabledTint = Color.White;
 
         // The price has a light tag of its own, so that it reads in white or in red whatever the face behind it shows.
-        SceneObject tag = price.AddChild("Tag").At(0, TagRaise, 178, 68);
-        tag.Picture("ui/pill", PriceTag).BorderScale = 68 / PillHeight;
+        SceneObject tag = price.AddChild("Tag").At(0, TagRaise, TagSize.X, TagSize.Y);
+        tag.Picture("ui/pill", PriceTag).BorderScale = TagSize.Y / PillHeight;
         tag.Add(new StackLayout { IsHorizontal = true, Spacing = 4 });
         SceneObject gem = tag.AddChild("Gem").Sized(54, 54);
         gem.Picture("icons/gem");
