@@ -110,6 +110,20 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_free_rung_shows_no_gem_beside_its_price()
+    {
+        using var game = TestGame.InMenu();
+        game.Choose("UpgradesTab");
+        game.Watch();
+        game.Step();
+
+        Sprite gem = Sprite.Load("icons/gem");
+        Assert.Equal(
+            [("Free", false), ("30", true), ("50", true)],
+            Rungs().Select(rung => (rung.gemText.Text, game.Drawn(gem, TestGame.ScreenBoxOf(rung.buyButton.Owner)) is not null)));
+    }
+
+    [Fact]
     public void A_health_rung_gives_the_very_next_hero_real_health()
     {
         using var game = TestGame.InMenu(new Scenario { Profile = [("GemCoin", 30), ("BoughtIndex", 1)] });
@@ -137,6 +151,50 @@ public class MenuTests
         game.Run(1);
 
         Assert.Equal(game.ScreenPointOf(game.Find("Ladder")).Y, game.ScreenPointOf(Rungs()[20].Owner).Y, tolerance: 1);
+    }
+
+    [Fact]
+    public void A_buy_click_counts_while_the_ladder_slides_in_and_scrolls_to_the_rung_for_sale()
+    {
+        // Frames as uneven as a busy machine makes them, and a press held as long as a player holds one.
+        float[] frames = [0.004f, 0.033f, 0.016f, 0.05f, 0.011f];
+        const float HeldSeconds = 0.12f;
+        int frame = 0;
+        foreach (float clickAt in (float[])[0.2f, 0.4f, 0.6f, 0.8f, 1, 1.2f])
+        {
+            using var game = TestGame.InMenu(new Scenario
+            {
+                Profile = [("BoughtIndex", 7), ("GemCoin", 100)],
+                Edit = content => content.Ladder.upgrades = [.. Enumerable.Repeat(content.Ladder.upgrades[1], 24)],
+            });
+            game.Click("UpgradesTab");
+            RunFrames(clickAt);
+            Button buy = Rungs()[7].buyButton;
+            Vector2 point = game.ScreenPointOf(buy.Owner);
+            Assert.True(Input.ObjectAt(point)?.FindInParents<Button>() == buy, $"The button is out of sight at {clickAt} s.");
+
+            Send(InputEvent.Press(point));
+            RunFrames(HeldSeconds);
+            Send(InputEvent.Release(point));
+            game.Run(2);
+
+            Assert.True(game.Options.Storage["BoughtIndex"] is 8, $"A click at {clickAt} s was lost.");
+
+            void RunFrames(float seconds)
+            {
+                for (float time = 0; time < seconds; time += game.FrameSeconds)
+                {
+                    game.FrameSeconds = frames[frame++ % frames.Length];
+                    game.Step();
+                }
+            }
+
+            void Send(InputEvent input)
+            {
+                game.FrameSeconds = frames[frame++ % frames.Length];
+                game.Send(input);
+            }
+        }
     }
 
     [Fact]
@@ -180,6 +238,26 @@ public class MenuTests
                 game.Run(3);
             }
         }
+    }
+
+    [Fact]
+    public void A_collected_card_keeps_the_size_and_the_label_of_a_locked_one()
+    {
+        using var game = TestGame.InMenu();
+        game.Choose("CollectionTab");
+        TalentCardUI[] cards = [.. game.FindAll("TalentCard").Select(card => card.Get<TalentCardUI>())];
+        (TalentCardUI collected, TalentCardUI locked) = (cards[0], cards[^1]);
+
+        game.Click(collected.Owner);
+        game.Run(2);
+        game.Choose("BattleTab");
+        game.Choose("CollectionTab");
+
+        Assert.Equal(1, game.Options.Storage["talent_card_collected_Early"]);
+        Assert.Equal(DrawnSizes(locked), DrawnSizes(collected));
+
+        static Vector2[] DrawnSizes(TalentCardUI card) =>
+            [.. new[] { card.buttonBGImage.Owner, card.cardNameText.Owner }.Select(part => Vector2.Round(TestGame.ScreenBoxOf(part).Size))];
     }
 
     [Fact]

@@ -37,6 +37,45 @@ public class PresentationTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void A_result_bar_fills_upwards_from_the_start_and_its_marker_rides_the_top_of_the_fill(int wavesWon)
+    {
+        const int Waves = 4;
+        Func<PlatformConfig>[][] waves =
+        [
+            .. Enumerable.Range(0, Waves).Select(wave => new[] { wave < wavesWon ? Platforms.Skirmish : Platforms.Doom }),
+        ];
+        using var game = TestGame.InBattle(new Scenario { Waves = waves });
+        for (int wave = 1; wave <= Math.Min(wavesWon, Waves - 1); wave++)
+        {
+            game.RunUntilShown("Summon");
+            game.StartBattle();
+        }
+
+        bool isVictory = wavesWon == Waves;
+        GameManager manager = game.Manager;
+        Image fill = isVictory ? manager.waveProgressImageFillTransformVictory.Get<Image>() : manager.waveProgressImage;
+        SceneObject marker = isVictory ? manager.headImageVictory : manager.headImage;
+        game.RunUntil(() => game.IsShown(isVictory ? "Victory" : "Defeat"));
+
+        game.Watch();
+        float top = 0;
+        for (float time = 0; time < 2; time += game.FrameSeconds)
+        {
+            game.Step();
+            Box bar = TestGame.ScreenBoxOf(fill.Owner);
+            Box drawn = game.Drawn(fill.Sprite!, bar) ?? new Box(bar.Min, bar.Min);
+            top = drawn.Max.Y;
+            Assert.Equal(bar.Min.Y, drawn.Min.Y, tolerance: 1);
+            Assert.Equal(top, game.ScreenPointOf(marker).Y, tolerance: 2);
+        }
+
+        Assert.Equal(TestGame.ScreenBoxOf(fill.Owner).At(new Vector2(0, (float)wavesWon / Waves)).Y, top, tolerance: 1);
+    }
+
+    [Theory]
     [InlineData(0, 1)]
     [InlineData(1, -1)]
     public void Hero_and_enemy_face_each_other_while_their_bars_read_left_to_right(int spawnPoint, int heroFacing)

@@ -35,6 +35,57 @@ public class TutorialTests
     }
 
     [Fact]
+    public void No_hint_or_hand_covers_the_hero_or_what_a_lesson_is_about()
+    {
+        using var game = TestGame.InBag(Lesson);
+        game.Watch();
+        AssertInSight(game, game.Manager.summonButton);
+        ClickUnderHand(game, "ButtonHand", "Tap");
+        DragAlongHand(game, "Place your");
+        AssertInSight(game);
+        DragAlongHand(game, "Place your");
+        AssertInSight(game);
+        DragAlongHand(game, "Merge");
+        AssertInSight(game, game.Manager.battleButton);
+        ClickUnderHand(game, "ButtonHand", "Battle!");
+
+        game.Continue();
+        AssertHandOff(game, game.Find("UpgradesTab/Caption"));
+        ClickUnderHand(game, "MenuHand");
+        AssertHandOff(game, TestGame.All<UpgradeItemUI>()[0].buyButton.Owner);
+
+        static void AssertInSight(TestGame game, Button? pointedAt = null)
+        {
+            Box hint = TestGame.ScreenBoxOf(game.Find("Hint"));
+            List<(string What, Box Where)> subjects =
+            [
+                ("the hero", TestGame.ScreenBoxOf(game.Find("WaitingHero/Body").Get<SpriteRenderer>())),
+                ("the bag", TestGame.ScreenBoxOf(game.Find("Bag/Frame").Get<SpriteRenderer>())),
+                ("Summon", TestGame.ScreenBoxOf(game.Manager.summonButton.Owner)),
+                ("Battle", TestGame.ScreenBoxOf(game.Manager.battleButton.Owner)),
+                .. game.Row.Select(card => ("a card", TestGame.ScreenBoxOf(card.SpriteRenderer))),
+            ];
+            Assert.All(subjects, subject => Assert.False(hint.Overlaps(subject.Where), $"The hint covers {subject.What}."));
+            if (pointedAt is not null)
+            {
+                AssertHandOff(game, pointedAt.Owner);
+            }
+        }
+
+        // Over a whole pulse of the hand.
+        static void AssertHandOff(TestGame game, SceneObject labelled)
+        {
+            for (float time = 0; time < 1; time += game.FrameSeconds)
+            {
+                game.Step();
+                SceneObject glove = game.FindAll("Glove").Single();
+                Box words = game.DrawnText(TestGame.ScreenBoxOf(labelled)) ?? throw new InvalidOperationException("No words to read.");
+                Assert.False(TestGame.ScreenBoxOf(glove).Overlaps(words), $"The hand covers the words on {labelled}.");
+            }
+        }
+    }
+
+    [Fact]
     public void Only_the_move_that_is_asked_for_works_even_before_its_hand_appears()
     {
         using var game = TestGame.InBag(Lesson);

@@ -5,7 +5,9 @@ public interface IPressHandler
 {
     void OnPress();
 
-    /// <param name="isClick">The pointer came up over the object it went down on, and no drag took it away.</param>
+    /// <param name="isClick">
+    /// The pointer came up where it went down, or over the object it went down on, and no drag took it away.
+    /// </param>
     void OnRelease(bool isClick)
     {
     }

@@ -14,6 +14,12 @@ internal sealed class PointerRouter
     private Vector2 _pressPoint;
     private bool _isDragging;
 
+    /// <summary>
+    /// The pointer has stayed where it went down. Lists scroll and panels slide under a resting pointer, and a player who
+    /// pressed a button and let go without moving has clicked it, wherever it has gone meanwhile.
+    /// </summary>
+    private bool _isResting;
+
     public void Route(InputQueue input)
     {
         Vector2 point = input.Position;
@@ -79,6 +85,7 @@ internal sealed class PointerRouter
     private void Press(Vector2 point)
     {
         _pressPoint = point;
+        _isResting = true;
         _pressed = HandlerAt<IPressHandler>(point);
         _grabbed = HandlerAt<IDragHandler>(point);
         Send(_pressed, point, static (handler, _) => handler.OnPress());
@@ -86,7 +93,9 @@ internal sealed class PointerRouter
 
     private void Drag(Vector2 point)
     {
-        if (!_isDragging && _grabbed is Component { IsRunning: true } && Vector2.Distance(point, _pressPoint) > DragThreshold)
+        bool hasStrayed = Vector2.Distance(point, _pressPoint) > DragThreshold;
+        _isResting &= !hasStrayed;
+        if (!_isDragging && hasStrayed && _grabbed is Component { IsRunning: true })
         {
             _isDragging = true;
             LetGo(isClick: false);
@@ -108,7 +117,7 @@ internal sealed class PointerRouter
 
         _isDragging = false;
         _grabbed = null;
-        LetGo(mayClick && _pressed == HandlerAt<IPressHandler>(point));
+        LetGo(mayClick && (_isResting || _pressed == HandlerAt<IPressHandler>(point)));
     }
 
     private void LetGo(bool isClick)

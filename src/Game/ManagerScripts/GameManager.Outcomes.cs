@@ -147,6 +147,9 @@ public sealed partial class GameManager
         int total = World.waves.Count;
         float progress = (float)_currentWave / total;
         failPopUp.SetActive(true);
+
+        // The marker waited elsewhere during the battle. It starts where the empty bar does, so as to ride its fill.
+        headImage.LocalPosition = headImage.LocalPosition with { Y = DefeatMarkerStart };
         waveTextPopupDefeat.Text = ResultLine();
         SoundManager.Instance.PlayClip(Clips.DefeatCut);
         yield return Wait.Seconds(0.3f);

@@ -113,6 +113,23 @@ public sealed class PointerTests : AppTest
     }
 
     [Fact]
+    public void A_button_that_slides_away_under_a_resting_pointer_is_still_clicked_but_not_one_the_pointer_strays_from()
+    {
+        SceneObject list = Fixtures.Overlay().Element(Middle, new(100, 400));
+        list.Element(new(50, 250), new(100)).Add<Button>().Bind(() => _journal.Add("pressed"));
+        list.Element(new(50, 130), new(100)).Add<Button>().Bind(() => _journal.Add("neighbour"));
+
+        Host.Send(InputEvent.Press(Middle + new Vector2(0, 50)));
+        list.Rect.AnchoredPosition += new Vector2(0, 120);
+        Host.Send(InputEvent.Release(Middle + new Vector2(0, 60)));
+        Assert.Equal("pressed", _journal.Drain());
+
+        Host.Send(InputEvent.Press(Middle + new Vector2(0, 170)));
+        Host.Send(InputEvent.Release(Middle + new Vector2(0, 90)));
+        Assert.Empty(_journal);
+    }
+
+    [Fact]
     public void A_button_in_the_world_is_clicked_where_the_camera_shows_it()
     {
         SceneObject canvas = Place.At(new(2, 1, 0), new Canvas { TakesPointer = true }).Owner;

@@ -3,6 +3,9 @@ namespace Trov.Game;
 /// <summary>A card of the collection: a wrapped gift until it is unlocked and collected, once, for gems.</summary>
 public sealed class TalentCardUI : Component
 {
+    /// <summary>The scale at which a collected card is left once it has opened.</summary>
+    public const float CollectedScale = 0.8f;
+
     private const float CollectVolume = 0.2f;
 
     private static readonly Color CollectedTint = new(0.7137255f, 1, 0.7607843f);
@@ -58,7 +61,7 @@ public sealed class TalentCardUI : Component
         Owner.KillTweens();
         new Sequence(Owner)
             .Then(Owner.ScaleTo(1.1f, 0.25f).Eased(Ease.OutBack))
-            .Then(Owner.ScaleTo(0.8f, 0.25f).Eased(Ease.InBack))
+            .Then(Owner.ScaleTo(CollectedScale, 0.25f).Eased(Ease.InBack))
             .OnComplete(() => Collect(screenPoint));
     }
 

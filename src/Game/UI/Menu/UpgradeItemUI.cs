@@ -15,6 +15,10 @@ public sealed class UpgradeItemUI : Component
     public required Button buyButton;
     public required Image gemButtonImage;
     public required Label gemText;
+
+    /// <summary>The gem beside the price, which a free rung goes without.</summary>
+    public SceneObject? gemIcon;
+
     public required Image fillBarImage;
     public required SceneObject newImage;
     public required SceneObject LockState;
@@ -47,6 +51,7 @@ public sealed class UpgradeItemUI : Component
         iconImage.Sprite = config.icon;
         descriptionandValueText.Text = $"{config.description} +{config.value:F0}%";
         gemText.Text = config.cost <= 0 ? "Free" : $"{config.cost:F0}";
+        gemIcon?.SetActive(config.cost > 0);
         buyButton.RemoveAllListeners();
         buyButton.AddListener(OnBuy);
     }

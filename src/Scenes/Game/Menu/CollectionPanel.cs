@@ -7,8 +7,12 @@ internal static class CollectionPanel
 {
     private static readonly Template<TalentCardUI> Card = new("TalentCard", root =>
     {
-        Image tile = root.Picture("ui/tile", Color.Hex(0x8f7ff0));
-        SceneObject window = root.AddChild("Window").Fill(20, 20, 20, 92);
+        // A card that has been collected is left at a smaller scale. Every card rests at that scale, and its face is
+        // drawn larger by as much, so that the grid shows one size of card whatever each has been through.
+        root.Scaled(TalentCardUI.CollectedScale);
+        SceneObject face = root.AddChild("Face").Fill().Scaled(1 / TalentCardUI.CollectedScale);
+        Image tile = face.Picture("ui/tile", Color.Hex(0x8f7ff0));
+        SceneObject window = face.AddChild("Window").Fill(20, 20, 20, 92);
         window.Picture("ui/panel-dark");
         SceneObject glow = window.AddChild("Glow").Sized(250, 250);
         glow.Picture("ui/rays", Theme.Gold.WithAlpha(0.6f));
@@ -17,17 +21,17 @@ internal static class CollectionPanel
         SceneObject padlock = window.AddChild("Lock").Fill();
         padlock.Picture("ui/rounded", Theme.Well.WithAlpha(0.75f));
         padlock.AddChild("Padlock").Sized(96, 96).Picture("icons/lock");
-        SceneObject check = root.AddChild("Check").At(Anchor.TopRight, -44, -44, 76, 76);
+        SceneObject check = face.AddChild("Check").At(Anchor.TopRight, -44, -44, 76, 76);
         check.Picture("icons/check");
         return root.Add(new TalentCardUI
         {
             cardImage = window.AddChild("Picture").Fill(18, 18, 18, 18).Add<Image>(),
-            cardNameText = root.AddChild("Name").At(Anchor.Bottom, 0, 54, 264, 60).Text("", 38),
+            cardNameText = face.AddChild("Name").At(Anchor.Bottom, 0, 54, 264, 60).Text("", 38),
             lockIcon = padlock,
             unlockIcon = glow,
             collectedOverlay = check,
             giftImage = gift,
-            collectButton = root.Add(new Button { Image = tile, DisabledTint = Color.White }),
+            collectButton = face.Add(new Button { Image = tile, DisabledTint = Color.White }),
             buttonBGImage = tile,
         });
     });

@@ -7,6 +7,16 @@ internal static class LadderPanel
 {
     private const float RungHeight = 176;
 
+    /// <summary>How far the price tag sits above the middle of its button, to lie on the face and not the lip.</summary>
+    private const float TagRaise = 8;
+
+    /// <summary>The height of the capsule picture, whose round ends keep to the tag's height.</summary>
+    private const float PillHeight = 64;
+
+    private static readonly Vector2 TagSize = new(178, 68);
+
+    private static readonly Color PriceTag = Color.Hex(0xfff3dc);
+
     private static readonly Template<UpgradeItemUI> Rung = new("Rung", root =>
     {
         root.Sized(960, RungHeight);
@@ -24,8 +34,17 @@ internal static class LadderPanel
 
         SceneObject price = row.AddChild("Buy").At(Anchor.Right, -140, 0, 230, 116);
         Button buy = price.Button("green");
-        price.AddChild("Gem").At(Anchor.Left, 54, 8, 58, 58).Picture("icons/gem");
-        Label cost = price.AddChild("Cost").Fill(86, 8, 22, 26).Text("", 46);
+
+        // The grey face says enough of a locked rung; dimmed as well, a price would be hard to read.
+        buy.DisabledTint = Color.White;
+
+        // The price has a light tag of its own, so that it reads in white or in red whatever the face behind it shows.
+        SceneObject tag = price.AddChild("Tag").At(0, TagRaise, TagSize.X, TagSize.Y);
+        tag.Picture("ui/pill", PriceTag).BorderScale = TagSize.Y / PillHeight;
+        tag.Add(new StackLayout { IsHorizontal = true, Spacing = 4 });
+        SceneObject gem = tag.AddChild("Gem").Sized(54, 54);
+        gem.Picture("icons/gem");
+        Label cost = tag.AddChild("Cost").Sized(100, 60).Text("", 46);
 
         SceneObject bought = row.AddChild("Bought").Fill();
         SceneObject stamp = bought.AddChild("Stamp").At(Anchor.Right, -140, 0, 240, 126);
@@ -45,6 +64,7 @@ internal static class LadderPanel
             buyButton = buy,
             gemButtonImage = buy.Image!,
             gemText = cost,
+            gemIcon = gem,
             fillBarImage = fill,
             newImage = fresh,
             LockState = locked,

@@ -2,13 +2,13 @@ using Trov.Game;
 
 namespace Trov.Scenes;
 
-/// <summary>The two ends of a run. Each shows, on an upright bar, how far down the hero has come.</summary>
+/// <summary>The two ends of a run. Each shows, on a bar that fills upwards, how far down the hero has come.</summary>
 internal sealed class ResultPopUps
 {
     public ResultPopUps(SceneObject popUps)
     {
         const float DefeatBarEnd = GameManager.DefeatMarkerStart - GameManager.DefeatMarkerTravel;
-        (Defeat, SceneObject lost) = Build(popUps, "Defeat", "red", 90, GameManager.DefeatMarkerStart, DefeatBarEnd);
+        (Defeat, SceneObject lost) = Build(popUps, "Defeat", "red", -50, GameManager.DefeatMarkerStart, DefeatBarEnd);
         lost.AddChild("Hero").At(110, 90, 420, 420).Picture("hero/hero-down");
         lost.AddChild("Advice").At(110, -275, 520, 260)
             .Text("Merge your items, and spend <color=#7FE0FF>gems</color> on upgrades to fall further!", 48, Theme.Lilac, wraps: true);
@@ -49,7 +49,7 @@ internal sealed class ResultPopUps
     });
 
     private static (Parts, SceneObject Panel) Build(
-        SceneObject popUps, string title, string colour, float barY, float barTop, float barBottom)
+        SceneObject popUps, string title, string colour, float barMiddle, float barTop, float barBottom)
     {
         SceneObject root = popUps.AddChild(title).Fill().Hidden();
         root.Cover(Theme.Dimmer);
@@ -62,11 +62,14 @@ internal sealed class ResultPopUps
         panel.AddChild("Continue").At(Anchor.Bottom, 0, -10, 520, 170).Button("gold", "Continue", 70)
             .Bind(() => GameManager.Instance.ButtonClick(), popUp.OnContinuePressed);
 
-        SceneObject descent = panel.AddChild("Descent").At(-340, barY, 0, 0);
-        SceneObject bar = descent.AddChild("Bar").At(0, (barTop + barBottom) / 2, 52, barTop - barBottom + 16);
+        // The run controller moves the marker down its bar as the run goes on. Turned over, the bar fills upwards to
+        // the goal like any other, and the marker rides the top of the fill; the pictures on it are turned back upright.
+        float middle = (barTop + barBottom) / 2;
+        SceneObject descent = panel.AddChild("Descent").At(-340, barMiddle + middle, 0, 0).Scaled(1, -1);
+        SceneObject bar = descent.AddChild("Bar").At(0, middle, 52, barTop - barBottom + 16);
         Image fill = Bars.Fill(Bars.Trough(bar), Theme.Gold);
-        descent.AddChild("Goal").At(0, barBottom, 96, 96).Picture("icons/star");
-        SceneObject marker = descent.AddChild("Marker").At(0, barTop, 130, 130);
+        descent.AddChild("Goal").At(0, barBottom, 96, 96).Scaled(1, -1).Picture("icons/star");
+        SceneObject marker = descent.AddChild("Marker").At(0, barTop, 130, 130).Scaled(1, -1);
         marker.Picture("hero/hero");
         return (new Parts(root, line, fill, marker), panel);
     }

@@ -5,8 +5,25 @@ namespace Trov.Scenes;
 /// <summary>The intro, the info line, the hands and the marker that a new player is led by.</summary>
 internal static class TutorialScreen
 {
+    /// <summary>Where the bubble of the hints stands on the screen, from its middle, and how large it is.</summary>
+    private static readonly Vector2 HintPlace = new(330, 710), HintSize = new(370, 250);
+
+    /// <summary>Where a hand points on a button of the bag, from its middle: at the top of its face, off the caption.</summary>
+    private static readonly Vector2 FingertipOnButton = new(60, 80);
+
+    /// <summary>Where the tail's middle sits from the middle of the bubble's left edge, so that its outline meets the rim.</summary>
+    private static readonly Vector2 TailPlace = new(-12, -10);
+
     private static readonly Template ButtonHand = new("ButtonHand", root =>
-        Hand(root.Sized(0, 0).AddChild("Finger").At(100 - FtueManager.HandFromButton.X, -30 - FtueManager.HandFromButton.Y, 0, 0)));
+    {
+        // The manager places a hand's root a fixed way below its button, and swells the hand from there. Anchored as
+        // much nearer on the bag's page, which is the size of the screen, the root is the fingertip, which stays put.
+        root.Sized(0, 0);
+        root.Rect.AnchorMin = root.Rect.AnchorMax = Anchor.Center + (FingertipOnButton - FtueManager.HandFromButton) / Screen.Size;
+
+        // Below the buttons the screen ends, so the hand points down at them from the room under the row.
+        Hand(root).FindChild("Glove")!.Scaled(1, -1);
+    });
 
     private static readonly Template GlidingHand = new("GlidingHand", root =>
     {
@@ -24,14 +41,15 @@ internal static class TutorialScreen
     public static void Build(SceneObject scene, MenuScreen menu, BagScreen bag, SettingsScreen settings)
     {
         SceneObject root = scene.AddChild("Tutorial").Overlay(GameScene.TutorialOrder);
-        SceneObject info = root.AddChild("Hint").At(0, 630, 980, 270).Hidden();
+        // The hero who waits over the bag says each line, from the sky beside him, which no lesson needs.
+        SceneObject info = root.AddChild("Hint").At(HintPlace.X, HintPlace.Y, HintSize.X, HintSize.Y).Hidden();
         info.Picture("ui/panel");
         info.Add(new UIObjectAnimator { playsWhenEnabled = true });
-        info.AddChild("Hero").At(Anchor.Left, 130, 6, 210, 210).Picture("hero/hero");
+        info.AddChild("Tail").At(Anchor.Left, TailPlace.X, TailPlace.Y, 64, 64).Picture("ui/panel-tail");
 
         SceneObject menuHand = Hand(menu.Root.AddChild("MenuHand").Sized(0, 0)).Hidden();
         menuHand.Add<HandIconPulse>();
-        menuHand.Add(new FreeUpgradeHand { ladder = menu.Ladder, tab = menu.UpgradesTab });
+        menuHand.Add(new FreeUpgradeHand { ladder = menu.Ladder, tab = menu.UpgradesTab, glove = menuHand.FindChild("Glove")! });
         SceneObject startHand = Hand(menu.Worlds.Start.Owner.AddChild("StartHand").At(170, -20, 0, 0)).Hidden();
         startHand.Add<HandIconPulse>();
 
@@ -48,7 +66,7 @@ internal static class TutorialScreen
             settingsButton = settings.Gear.Owner,
             itemIventory = bag.Row,
             infoPanel = info,
-            infoText = info.AddChild("Text").Fill(250, 24, 50, 28).Text("", 58, wraps: true),
+            infoText = info.AddChild("Text").Fill(30, 22, 30, 32).Text("", 44, wraps: true),
             TargetCellIndicator = TargetMarker,
             targetCanvas = root.Get<Canvas>(),
             ftueHandTemplate = ButtonHand,
