@@ -14,26 +14,8 @@ public class DispatcherTests : ServicesTest
     {
         using HeadlessHost host = hasServices ? Launch() : new HeadlessHost();
         List<string> ran = [];
-        Exception? refused = null;
         Dispatcher.RunOnMainThread(() => ran.Add("own"));
-        Thread stranger;
-        using (ExecutionContext.SuppressFlow())
-        {
-            stranger = new Thread(() =>
-            {
-                try
-                {
-                    Dispatcher.RunOnMainThread(() => ran.Add("stranger's"));
-                }
-                catch (InvalidOperationException exception)
-                {
-                    refused = exception;
-                }
-            });
-            stranger.Start();
-        }
-
-        stranger.Join();
+        Exception? refused = HandOverFromAThreadOfNoApp(() => ran.Add("stranger's"));
         host.Step();
 
         Assert.Null(refused);
@@ -46,25 +28,7 @@ public class DispatcherTests : ServicesTest
         // The camp has no services root, so nothing but the launch itself makes the dispatcher.
         using var host = new HeadlessHost(PackfallApp.Definition, Machine with { App = Machine.App with { Scene = "camp" } });
         List<string> ran = [];
-        Exception? refused = null;
-        Thread stranger;
-        using (ExecutionContext.SuppressFlow())
-        {
-            stranger = new Thread(() =>
-            {
-                try
-                {
-                    Dispatcher.RunOnMainThread(() => ran.Add("stranger's"));
-                }
-                catch (InvalidOperationException exception)
-                {
-                    refused = exception;
-                }
-            });
-            stranger.Start();
-        }
-
-        stranger.Join();
+        Exception? refused = HandOverFromAThreadOfNoApp(() => ran.Add("stranger's"));
         host.Step();
 
         Assert.Null(refused);
@@ -106,5 +70,30 @@ public class DispatcherTests : ServicesTest
             host.Step();
             return host.Logged("got 7") && host.Logged("broken");
         }
+    }
+
+    /// <summary>Queues the work from a thread that carries nothing of the app, as a native library's would, and waits for it.</summary>
+    private static InvalidOperationException? HandOverFromAThreadOfNoApp(Action work)
+    {
+        InvalidOperationException? refused = null;
+        Thread stranger;
+        using (ExecutionContext.SuppressFlow())
+        {
+            stranger = new Thread(() =>
+            {
+                try
+                {
+                    Dispatcher.RunOnMainThread(work);
+                }
+                catch (InvalidOperationException exception)
+                {
+                    refused = exception;
+                }
+            });
+            stranger.Start();
+        }
+
+        stranger.Join();
+        return refused;
     }
 }
