@@ -9,6 +9,40 @@ public class BattleScreenTests
 
     private const float SmallestStackedCell = 0.35f;
 
+    [Fact]
+    public void Pressing_battle_brings_the_panel_up_from_below_the_hero_instead_of_sweeping_it_down_over_him()
+    {
+        using var game = TestGame.InBag(new Scenario());
+        game.Place(game.Row[0], 2, 1);
+
+        game.Click(game.Manager.battleButton.Owner);
+        SceneObject[] panel = [.. game.FindAll("Violet").Concat(game.FindAll("Health")).Where(IsOnBattlePanel)];
+        var tops = new List<float>();
+        for (double end = Time.Now + 1.5; Time.Now < end; game.Run(0.02f))
+        {
+            float heroFeet = Lowest(game.Hero.Owner.FindInTree<SpriteRenderer>()!);
+            tops.Add(Top(panel));
+            Assert.True(tops[^1] < heroFeet, $"At {Time.Now:0.00} s the panel reaches {tops[^1]:0.00}, over the hero's feet at {heroFeet:0.00}.");
+        }
+
+        Assert.True(tops[0] < tops[^1] - 1, "The panel did not come up from below.");
+
+        bool IsOnBattlePanel(SceneObject element)
+        {
+            for (SceneObject? each = element; each is not null; each = each.Parent)
+            {
+                if (each == game.Manager.gameSpawnPanel)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        static float Top(SceneObject[] elements) => elements.Max(element => element.LocalToWorld(element.Rect.Bounds.Max.WithZ()).Y);
+    }
+
     [Theory]
     [InlineData(6)]
     [InlineData(12)]
@@ -60,5 +94,11 @@ public class BattleScreenTests
         }
 
         return new Box(new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+
+    private static float Lowest(SpriteRenderer renderer)
+    {
+        Box bounds = renderer.Sprite!.Bounds;
+        return MathF.Min(renderer.Owner.LocalToWorld(bounds.Min.WithZ()).Y, renderer.Owner.LocalToWorld(bounds.Max.WithZ()).Y);
     }
 }
