@@ -9,6 +9,9 @@ public class BattleScreenTests
 
     private const float SmallestStackedCell = 0.35f;
 
+    /// <summary>A figure whose pivot is further back than this, in a platform's own units, has its feet on the sky.</summary>
+    private const float BackOfTheFloor = 1.3f;
+
     [Fact]
     public void Pressing_battle_brings_the_panel_up_from_below_the_hero_instead_of_sweeping_it_down_over_him()
     {
@@ -80,6 +83,75 @@ public class BattleScreenTests
         }
     }
 
+    [Fact]
+    public void In_a_crowd_the_hero_is_drawn_over_the_enemies_and_the_flurry_of_hits_and_the_hits_over_his_bar()
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Waves = [[Platforms.Skirmish, Platforms.With([.. Enumerable.Repeat(Foes.Dummy, 8)])]],
+            Profile = [(ProgressKeys.MetaCritChance, 100f)],
+        });
+
+        // The crowd is on the second platform, so the hero has jumped to it, and come back in front after the fall.
+        game.RunUntil(() => game.Manager._currentPlatform == 1);
+        game.Run(5);
+        var frame = new DrawList();
+        game.Running.Draw(frame);
+
+        Sprite hero = Sprite.Load("hero/hero");
+        Vector2 bar = game.ScreenPointOf(game.Manager.healthBar.twin!.Owner);
+        List<int> heroRuns = Where(frame, run => run.Picture.Sprite == hero);
+        List<int> enemyRuns = Where(frame, run => run.Picture.Sprite?.File.Contains("enemies", StringComparison.Ordinal) == true);
+        List<int> barRuns = Where(frame, run => run.Picture.Sprite?.File.Contains("bar-", StringComparison.Ordinal) == true
+            && Vector2.Distance(Middle(frame, run), bar) < 20);
+        List<int> hitRuns = Where(frame, run => run.Picture.Kind == PictureKind.GlyphFace && run.Picture.Glyph == 'C');
+
+        Assert.All(new[] { heroRuns, enemyRuns, barRuns, hitRuns }, Assert.NotEmpty);
+        Assert.True(enemyRuns.Max() < barRuns.Min(), "An enemy is drawn over the hero's bar.");
+        Assert.True(barRuns.Max() < hitRuns.Min(), "The hero's bar is drawn over a floating hit.");
+        Assert.True(hitRuns.Max() < heroRuns.Min(), "A floating hit is drawn over the hero.");
+    }
+
+    [Fact]
+    public void A_crowd_too_large_to_reach_the_hero_spreads_along_the_floor_instead_of_heaping_up_into_the_sky_behind_him()
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            HoldsFire = true,
+            Waves = [[Platforms.Custom(platform => platform.enemySpawns =
+                [.. Enumerable.Range(0, 24).Select(index => new EnemySpawnData { enemyID = Foes.Dummy, spawnPointIndex = index % 8 })])]],
+        });
+
+        game.Run(12);
+
+        SceneObject platform = game.Hero.CurrentPlatform!.Owner;
+        Assert.All(game.Enemies, enemy =>
+        {
+            Vector3 place = platform.WorldToLocal(enemy.Owner.Position);
+            Assert.True(place.Y < BackOfTheFloor, $"An enemy stands at {place.Y:0.00}, behind the floor.");
+        });
+    }
+
+    [Fact]
+    public void Every_enemy_can_come_within_its_reach_of_every_point_round_the_hero_without_walking_into_him()
+    {
+        using var game = TestGame.Shipped();
+        BaseHero hero = App.Assets.Load<Template<BaseHero>>("hero").Prototype;
+        float heroBody = hero.Owner.Get<CircleCollider2D>().Radius;
+
+        Assert.All(Enum.GetValues<EnemyID>(), id =>
+        {
+            CircleCollider2D body = App.Assets.Load<Template<Enemy>>($"enemies/{id}").Prototype.Owner.Get<CircleCollider2D>();
+            float reach = GameContent.Current.Enemies.GetConfigByID(id)!.attackRange;
+            foreach (SceneObject point in hero.targetPoints)
+            {
+                // The closest that the enemy's pivot can come to the point, with its body against the hero's.
+                float nearest = heroBody + body.Radius - (point.LocalPosition.XY() + body.Offset).Length();
+                Assert.True(nearest <= reach, $"{id} stops {nearest:0.00} short of {point.LocalPosition.XY()}, out of its reach of {reach}.");
+            }
+        });
+    }
+
     /// <summary>Where a copy's plate and pictures are drawn, in the world.</summary>
     private static Box Outline(QVItem copy)
     {
@@ -100,5 +172,20 @@ public class BattleScreenTests
     {
         Box bounds = renderer.Sprite!.Bounds;
         return MathF.Min(renderer.Owner.LocalToWorld(bounds.Min.WithZ()).Y, renderer.Owner.LocalToWorld(bounds.Max.WithZ()).Y);
+    }
+
+    private static List<int> Where(DrawList frame, Func<DrawRun, bool> matches) =>
+        [.. Enumerable.Range(0, frame.Runs.Length).Where(index => matches(frame.Runs[index]))];
+
+    private static Vector2 Middle(DrawList frame, DrawRun run)
+    {
+        ReadOnlySpan<Vertex> corners = frame.Vertices.Slice(run.FirstVertex, run.VertexCount);
+        Vector2 sum = Vector2.Zero;
+        foreach (Vertex corner in corners)
+        {
+            sum += corner.Position;
+        }
+
+        return sum / corners.Length;
     }
 }

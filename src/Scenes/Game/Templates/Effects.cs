@@ -8,6 +8,7 @@ internal static class Effects
     private static readonly Curve Shrink = Curve.Smooth((0.3f, 1), (1, 0));
     private static readonly Curve Swell = Curve.Linear((0, 0.3f), (0.25f, 0.85f), (1, 1));
     private static readonly Curve Opaque = Curve.Linear((0, 1));
+    private static readonly Curve Thinning = Curve.Linear((0, 0.9f), (1, 0.3f));
     private static readonly Color Smoke = Color.Hex(0xe9e4f5);
     private static readonly Color Flame = Color.Hex(0xff8a3c);
     private static readonly Interval AnyAngle = (0, 360);
@@ -17,8 +18,12 @@ internal static class Effects
     public static Template Puff { get; } = Burst("Puff", () =>
         [Cloud(6, new Vector2(0.25f), speed: 3, size: 0.6f, Color.White, Smoke), Glints(5, speed: 6, Theme.Gold)]);
 
+    /// <summary>Blasts go off among the enemies that crowd the hero, so they stay small enough, and thin enough, not to hide it.</summary>
     public static Template Blast { get; } = Burst("Blast", () =>
-        [Cloud(7, new Vector2(0.3f), speed: 4, size: 0.7f, Flame, Theme.Gold, Smoke), Flash("fx/blast", 2, Color.White)]);
+    [
+        Cloud(7, new Vector2(0.3f), speed: 4, size: 0.55f, Flame, Theme.Gold, Smoke) with { AlphaOverLife = Thinning },
+        Flash("fx/blast", 1.4f, Color.White.WithAlpha(0.85f)),
+    ]);
 
     public static Template Zap { get; } = Burst("Zap", () =>
         [Glints(9, speed: 7, Theme.Gold, Theme.Ice, Color.White), Flash("fx/glow", 2.6f, Theme.Gold)]);
