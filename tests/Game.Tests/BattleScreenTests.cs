@@ -9,8 +9,10 @@ public class BattleScreenTests
 
     private const float SmallestStackedCell = 0.35f;
 
-    /// <summary>A figure whose pivot is further back than this, in a platform's own units, has its feet on the sky.</summary>
+    /// <summary>A figure whose pivot is further back or forward than these, in a platform's own units, has its feet off the floor.</summary>
     private const float BackOfTheFloor = 1.3f;
+
+    private const float FrontOfTheFloor = -1.05f;
 
     [Fact]
     public void Pressing_battle_brings_the_panel_up_from_below_the_hero_instead_of_sweeping_it_down_over_him()
@@ -113,7 +115,7 @@ public class BattleScreenTests
     }
 
     [Fact]
-    public void A_crowd_too_large_to_reach_the_hero_spreads_along_the_floor_instead_of_heaping_up_into_the_sky_behind_him()
+    public void A_crowd_too_large_to_reach_the_hero_spreads_along_the_floor_instead_of_heaping_up_behind_and_before_him()
     {
         using var game = TestGame.InBattle(new Scenario
         {
@@ -128,7 +130,7 @@ public class BattleScreenTests
         Assert.All(game.Enemies, enemy =>
         {
             Vector3 place = platform.WorldToLocal(enemy.Owner.Position);
-            Assert.True(place.Y < BackOfTheFloor, $"An enemy stands at {place.Y:0.00}, behind the floor.");
+            Assert.InRange(place.Y, FrontOfTheFloor, BackOfTheFloor);
         });
     }
 
