@@ -12,9 +12,6 @@ internal sealed class BattleScreen
 
     private const float RiseSeconds = 0.5f;
 
-    /// <summary>Among the hero's platform, above every enemy and below the numbers that float past it.</summary>
-    private const int HeroBarOrder = FloatingTexts.Order - 5;
-
     /// <summary>
     /// The panel rides on the camera where the bag sinks to, instead of sinking with it: the bag is emptied as it starts to
     /// sink, and the panel would sweep down over the hero. It rises from below while the bag goes.
@@ -30,7 +27,7 @@ internal sealed class BattleScreen
         Items = rising.AddChild("Items").Placed(0, -2.45f);
 
         // The number sits inside its bar, where no floating number that passes it can run on from it.
-        HeroHealth = scene.AddChild("HeroHealth").WorldCanvas(HeroBarOrder, SortingLayers.Enemy).Sized(130, 34).Hidden();
+        HeroHealth = scene.AddChild("HeroHealth").WorldCanvas(PlatformOrders.HeroBar, SortingLayers.Enemy).Sized(130, 34).Hidden();
         HeroHealth.Add<HealthBarBillboard>();
         SceneObject overHero = HeroHealth.AddChild("Bar").At(0, 14, 130, 34);
         HealthBar bar = Bars.Health(overHero, Theme.Green);

@@ -15,8 +15,12 @@ internal static class Effects
 
     public static Template Sparks { get; } = Burst("Sparks", () => [Glints(5, speed: 5, Color.White, Theme.Gold)]);
 
-    public static Template Puff { get; } = Burst("Puff", () =>
-        [Cloud(6, new Vector2(0.25f), speed: 3, size: 0.6f, Color.White, Smoke), Glints(5, speed: 6, Theme.Gold)]);
+    /// <summary>Left where an enemy dies, among the crowd round the hero, and so drawn behind him.</summary>
+    public static Template Puff { get; } = Burst(
+        "Puff",
+        () => [Cloud(6, new Vector2(0.25f), speed: 3, size: 0.6f, Color.White, Smoke), Glints(5, speed: 6, Theme.Gold)],
+        SortingLayers.Enemy,
+        PlatformOrders.Remains);
 
     /// <summary>Blasts go off among the enemies that crowd the hero, so they stay small enough, and thin enough, not to hide it.</summary>
     public static Template Blast { get; } = Burst("Blast", () =>
@@ -50,7 +54,8 @@ internal static class Effects
             Glints(16, speed: 9, Theme.Gold, Color.White) with { Lifetime = (0.4f, 0.7f), Size = (0.3f, 0.6f) },
             Flash("fx/ring", 3, Theme.Gold),
         ],
-        SortingLayers.Grid);
+        SortingLayers.Grid,
+        order: 100);
 
     /// <summary>Signs that rise around a figure when played.</summary>
     public static ParticleEmitter Rising(SceneObject figure, string picture, Color color, int count) => OnCue(
@@ -117,7 +122,7 @@ internal static class Effects
     }
 
     /// <summary>The first style lasts longest, and takes the object with it.</summary>
-    private static Template Burst(string name, Func<ParticleStyle[]> styles, SortingLayer? layer = null) => new(name, root =>
+    private static Template Burst(string name, Func<ParticleStyle[]> styles, SortingLayer? layer = null, int order = 0) => new(name, root =>
     {
         foreach ((int index, ParticleStyle style) in styles().Index())
         {
@@ -125,7 +130,7 @@ internal static class Effects
             {
                 Style = style,
                 SortingLayer = layer ?? SortingLayers.Effects,
-                SortingOrder = layer is null ? 0 : 100,
+                SortingOrder = order,
                 DestroysObjectWhenDone = index == 0,
             });
         }

@@ -5,21 +5,14 @@ namespace Trov.Scenes;
 /// <summary>The words and numbers that float up from a hit or a summon.</summary>
 internal static class FloatingTexts
 {
-    /// <summary>
-    /// Numbers and words share one place in the order of the hero's platform, so that the newest hit lies on top of the
-    /// older ones, its outline cutting it out from them. That place is above every enemy and the hero's own bar, and below
-    /// the hero, whom no flurry of hits may hide.
-    /// </summary>
-    public const int Order = 10;
-
     public static Template<Label> Damage { get; } =
-        new("DamageText", root => root.WorldCanvas(Order, SortingLayers.Enemy).Text("", 48));
+        new("DamageText", root => root.WorldCanvas(PlatformOrders.Texts, SortingLayers.Enemy).Text("", 48));
 
     public static Template<Label> Critical { get; } =
         new("CritText", root =>
         {
-            // It stands above its pivot, clear of the number that rises with it.
-            root.WorldCanvas(Order, SortingLayers.Enemy).Sized(0, 90).Rect.Pivot = Anchor.Bottom;
+            // It stands above its pivot, clear of the number that rises with it. Its outline cuts it out from older hits.
+            root.WorldCanvas(PlatformOrders.Texts, SortingLayers.Enemy).Sized(0, 90).Rect.Pivot = Anchor.Bottom;
             return root.Text("CRIT!", 34, Theme.Gold);
         });
 
