@@ -1,8 +1,10 @@
 namespace Trov.Game;
 
-/// <summary>The visible side of a bag item, which shrinks and centres itself to stand in the battle's item panel.</summary>
+/// <summary>The visible side of a bag item, which turns, shrinks and settles itself to stand in the battle's item panel.</summary>
 public sealed class ItemFace : Component
 {
+    private const float QuarterTurn = 90;
+
     private static readonly Vector2 NumberInset = new(-0.2f, 0.22f);
     private static readonly Vector2 CrownInset = new(0.18f, -0.1f);
 
@@ -14,20 +16,34 @@ public sealed class ItemFace : Component
 
     public required SceneObject crown;
 
-    /// <summary>The panel's places are narrow, so a shape that lies in one row stands up there.</summary>
-    public static bool IsFlat(BSGridItemConfig shape) => shape.Extent is { X: > 0, Y: 0 };
+    /// <summary>
+    /// The panel's places are all taller than wide, so a shape that is wider than tall is larger stood up, turned a quarter
+    /// to the left.
+    /// </summary>
+    public static bool StandsUp(BSGridItemConfig shape) => shape.Extent.X > shape.Extent.Y;
 
-    public void FitInto(Vector2 room)
+    /// <summary>The outline of the shape's cells around its first cell's centre, as the panel shows it.</summary>
+    public static Box Outline(BSGridItemConfig shape)
+    {
+        var cells = new Box(-Vector2.One / 2, shape.Extent + Vector2.One / 2);
+        return StandsUp(shape) ? new Box(new Vector2(-cells.Max.Y, cells.Min.X), new Vector2(-cells.Min.Y, cells.Max.X)) : cells;
+    }
+
+    /// <summary>
+    /// Makes the face as large as its place allows, centred across the place and standing on its floor, so that the faces
+    /// of a row stand on one line whatever their heights.
+    /// </summary>
+    public void FitInto(Box place)
     {
         BSGridItemConfig shape = Owner.Get<BSGridItem>().Config;
-        Vector2 extent = IsFlat(shape) ? new Vector2(0, shape.Extent.X) : shape.Extent;
-        Vector2 fit = room / (extent + Vector2.One);
-        float scale = MathF.Min(fit.X, fit.Y);
-        picture.Angle = IsFlat(shape) ? 90 : 0;
+        Box shown = Outline(shape);
+        float scale = MathF.Min(place.Size.X / shown.Size.X, place.Size.Y / shown.Size.Y);
+        var offset = new Vector2(place.Center.X - shown.Center.X * scale, place.Min.Y - shown.Min.Y * scale);
+        picture.Angle = StandsUp(shape) ? QuarterTurn : 0;
         picture.LocalScale = new Vector3(scale);
-        picture.LocalPosition = -extent.WithZ() * scale / 2;
+        picture.LocalPosition = offset.WithZ();
 
-        Box outline = Box.AroundPivot((extent + Vector2.One) * scale, Anchor.Center);
+        var outline = new Box(offset + shown.Min * scale, offset + shown.Max * scale);
         number.LocalPosition = (outline.At(Anchor.BottomRight) + NumberInset).WithZ();
         crown.LocalPosition = (outline.At(Anchor.TopLeft) + CrownInset).WithZ();
     }

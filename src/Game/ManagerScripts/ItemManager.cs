@@ -9,7 +9,7 @@ public sealed class ItemManager : Component
     private const float RowSpacing = 1.2f;
     private const float Gap = 0.07f;
 
-    /// <summary>A single row has nothing above or below it, so tall items may stand taller.</summary>
+    /// <summary>A single row has nothing above it, so tall items may stand taller.</summary>
     private const float LoneRowHeight = 2.1f;
 
     public required SceneObject spawnPanel;
@@ -40,7 +40,9 @@ public sealed class ItemManager : Component
         List<BSGridItemState> records = BSManager.Instance.currentGrid?.State.ItemStates ?? [];
         int rows = (records.Count + CopiesPerRow - 1) / CopiesPerRow;
         float scale = rows switch { 1 => 0.85f, 2 => 0.8f, _ => 0.7f };
-        var room = new Vector2(ColumnSpacing - Gap, rows == 1 ? LoneRowHeight : RowSpacing - Gap);
+        // Every place of a row has its floor where a row's copies would meet those of the row below.
+        var floor = new Vector2(-(ColumnSpacing - Gap) / 2, -(RowSpacing - Gap) / 2);
+        var place = new Box(floor, new Vector2(-floor.X, floor.Y + (rows == 1 ? LoneRowHeight : RowSpacing - Gap)));
         foreach ((int index, BSGridItemState record) in records.Index())
         {
             if (BSManager.Instance.Mod.GetItemConfig(record.ConfigID) is not { } config)
@@ -56,7 +58,7 @@ public sealed class ItemManager : Component
             copy.Config = config;
             copy.Setup(record);
             copy.SetGrabbable(false);
-            copy.Owner.Get<ItemFace>().FitInto(room / scale);
+            copy.Owner.Get<ItemFace>().FitInto(new Box(place.Min / scale, place.Max / scale));
         }
     }
 }

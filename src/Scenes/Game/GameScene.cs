@@ -10,6 +10,9 @@ public static class GameScene
 
     private const float CameraDistance = 10;
 
+    /// <summary>Where the bag area stands in battle.</summary>
+    private const float LoweredBagHeight = -5.5f;
+
     public static void Build(SceneObject scene)
     {
         GameContent content = GameContent.Current;
@@ -18,9 +21,9 @@ public static class GameScene
         // Nothing moves the camera back after a run, so the bag and the sky ride on it.
         SceneObject camera = scene.AddChild("Camera").Placed(0, -1, -CameraDistance);
         camera.Add(new Camera { OrthographicSize = GameManager.BagCameraSize, Background = Theme.Ink });
-        SceneObject bagArea = camera.AddChild("BagArea").Placed(0, -5.5f, CameraDistance);
+        SceneObject bagArea = camera.AddChild("BagArea").Placed(0, LoweredBagHeight, CameraDistance);
         var bag = new BagScreen(bagArea);
-        var battle = new BattleScreen(bagArea, scene);
+        var battle = new BattleScreen(camera.AddChild("BattlePanel").Placed(0, LoweredBagHeight, CameraDistance), scene);
         SkyBackdrop.Build(camera.AddChild("Sky").Placed(0, 0, CameraDistance), content, battle.Fog, bag.Ground);
 
         var menu = new MenuScreen(scene, content);

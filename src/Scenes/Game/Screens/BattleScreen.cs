@@ -7,25 +7,37 @@ internal sealed class BattleScreen
 {
     private const float UnitsPerPoint = 2 * GameManager.BattleCameraSize / Screen.Height;
 
-    public BattleScreen(SceneObject bagArea, SceneObject scene)
+    /// <summary>From just under the foot of the screen.</summary>
+    private const float RiseDepth = 5;
+
+    private const float RiseSeconds = 0.5f;
+
+    /// <summary>
+    /// The panel rides on the camera where the bag sinks to, instead of sinking with it: the bag is emptied as it starts to
+    /// sink, and the panel would sweep down over the hero. It rises from below while the bag goes.
+    /// </summary>
+    public BattleScreen(SceneObject root, SceneObject scene)
     {
-        Root = bagArea.AddChild("BattlePanel").Hidden();
+        Root = root.Hidden();
         SceneObject fog = Root.AddChild("Fog").Placed(0, 2.3f).Scaled(91, 3.4f);
         FogGroup = fog.Add<SortingGroup>();
         Fog = fog.Shows("regions/fog");
-        Items = Root.AddChild("Items").Placed(0, -2.45f);
+        SceneObject rising = Root.AddChild("Rising");
+        rising.Add(new RiseIn { depth = RiseDepth, seconds = RiseSeconds });
+        Items = rising.AddChild("Items").Placed(0, -2.45f);
 
-        HeroHealth = scene.AddChild("HeroHealth").WorldCanvas(0, SortingLayers.Effects).Sized(110, 22).Hidden();
+        // The number sits inside its bar, where no floating number that passes it can run on from it.
+        HeroHealth = scene.AddChild("HeroHealth").WorldCanvas(PlatformOrders.HeroBar, SortingLayers.Enemy).Sized(130, 34).Hidden();
         HeroHealth.Add<HealthBarBillboard>();
-        HealthBar overHero = Bars.Health(HeroHealth.AddChild("Bar").At(0, 14, 110, 22), Theme.Green);
-        HeroHealthNumber = HeroHealth.AddChild("Number").At(0, 26, 110, 30).Text("", 27);
+        SceneObject overHero = HeroHealth.AddChild("Bar").At(0, 14, 130, 34);
+        HealthBar bar = Bars.Health(overHero, Theme.Green);
+        HeroHealthNumber = overHero.AddChild("Number").Fill(8, 0, 8, 2).Text("", 26);
 
-        // The panel is tall enough to reach the foot of the screen while it slides down from where the bag was.
-        SceneObject panel = Root.AddChild("Panel").WorldCanvas(0, SortingLayers.Grid).Scaled(UnitsPerPoint);
+        SceneObject panel = rising.AddChild("Panel").WorldCanvas(0, SortingLayers.Grid).Scaled(UnitsPerPoint);
         panel.AddChild("Violet").At(0, -700, 1110, 1400).Picture("ui/panel");
         SceneObject health = panel.AddChild("Health").At(20, -4, 660, 64);
         Health = Bars.Health(health, Theme.Green);
-        Health.twin = overHero;
+        Health.twin = bar;
         Health._healthText = health.AddChild("Number").Fill().Text("", 44);
         health.AddChild("Heart").At(Anchor.Left, -4, 0, 96, 96).Picture("icons/health");
 

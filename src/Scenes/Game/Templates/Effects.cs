@@ -8,17 +8,26 @@ internal static class Effects
     private static readonly Curve Shrink = Curve.Smooth((0.3f, 1), (1, 0));
     private static readonly Curve Swell = Curve.Linear((0, 0.3f), (0.25f, 0.85f), (1, 1));
     private static readonly Curve Opaque = Curve.Linear((0, 1));
+    private static readonly Curve Thinning = Curve.Linear((0, 0.9f), (1, 0.3f));
     private static readonly Color Smoke = Color.Hex(0xe9e4f5);
     private static readonly Color Flame = Color.Hex(0xff8a3c);
     private static readonly Interval AnyAngle = (0, 360);
 
     public static Template Sparks { get; } = Burst("Sparks", () => [Glints(5, speed: 5, Color.White, Theme.Gold)]);
 
-    public static Template Puff { get; } = Burst("Puff", () =>
-        [Cloud(6, new Vector2(0.25f), speed: 3, size: 0.6f, Color.White, Smoke), Glints(5, speed: 6, Theme.Gold)]);
+    /// <summary>Left where an enemy dies, among the crowd round the hero, and so drawn behind him.</summary>
+    public static Template Puff { get; } = Burst(
+        "Puff",
+        () => [Cloud(6, new Vector2(0.25f), speed: 3, size: 0.6f, Color.White, Smoke), Glints(5, speed: 6, Theme.Gold)],
+        SortingLayers.Enemy,
+        PlatformOrders.Remains);
 
+    /// <summary>Blasts go off among the enemies that crowd the hero, so they stay small enough, and thin enough, not to hide it.</summary>
     public static Template Blast { get; } = Burst("Blast", () =>
-        [Cloud(7, new Vector2(0.3f), speed: 4, size: 0.7f, Flame, Theme.Gold, Smoke), Flash("fx/blast", 2, Color.White)]);
+    [
+        Cloud(7, new Vector2(0.3f), speed: 4, size: 0.55f, Flame, Theme.Gold, Smoke) with { AlphaOverLife = Thinning },
+        Flash("fx/blast", 1.4f, Color.White.WithAlpha(0.85f)),
+    ]);
 
     public static Template Zap { get; } = Burst("Zap", () =>
         [Glints(9, speed: 7, Theme.Gold, Theme.Ice, Color.White), Flash("fx/glow", 2.6f, Theme.Gold)]);
@@ -45,7 +54,8 @@ internal static class Effects
             Glints(16, speed: 9, Theme.Gold, Color.White) with { Lifetime = (0.4f, 0.7f), Size = (0.3f, 0.6f) },
             Flash("fx/ring", 3, Theme.Gold),
         ],
-        SortingLayers.Grid);
+        SortingLayers.Grid,
+        order: 100);
 
     /// <summary>Signs that rise around a figure when played.</summary>
     public static ParticleEmitter Rising(SceneObject figure, string picture, Color color, int count) => OnCue(
@@ -112,7 +122,7 @@ internal static class Effects
     }
 
     /// <summary>The first style lasts longest, and takes the object with it.</summary>
-    private static Template Burst(string name, Func<ParticleStyle[]> styles, SortingLayer? layer = null) => new(name, root =>
+    private static Template Burst(string name, Func<ParticleStyle[]> styles, SortingLayer? layer = null, int order = 0) => new(name, root =>
     {
         foreach ((int index, ParticleStyle style) in styles().Index())
         {
@@ -120,7 +130,7 @@ internal static class Effects
             {
                 Style = style,
                 SortingLayer = layer ?? SortingLayers.Effects,
-                SortingOrder = layer is null ? 0 : 100,
+                SortingOrder = order,
                 DestroysObjectWhenDone = index == 0,
             });
         }

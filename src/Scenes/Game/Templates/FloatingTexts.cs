@@ -6,13 +6,13 @@ namespace Trov.Scenes;
 internal static class FloatingTexts
 {
     public static Template<Label> Damage { get; } =
-        new("DamageText", root => root.WorldCanvas(order: 10, SortingLayers.Effects).Text("", 44));
+        new("DamageText", root => root.WorldCanvas(PlatformOrders.Texts, SortingLayers.Enemy).Text("", 48));
 
     public static Template<Label> Critical { get; } =
         new("CritText", root =>
         {
-            // It stands above its pivot, clear of the number that rises with it.
-            root.WorldCanvas(order: 9, SortingLayers.Effects).Sized(0, 90).Rect.Pivot = Anchor.Bottom;
+            // It stands above its pivot, clear of the number that rises with it. Its outline cuts it out from older hits.
+            root.WorldCanvas(PlatformOrders.Texts, SortingLayers.Enemy).Sized(0, 90).Rect.Pivot = Anchor.Bottom;
             return root.Text("CRIT!", 34, Theme.Gold);
         });
 

@@ -5,8 +5,15 @@ namespace Trov.Scenes;
 /// <summary>The hero, and the body and shadow that every figure has.</summary>
 internal static class HeroTemplate
 {
+    /// <summary>A crowd hits the hero many times a second, and a flash to full white would keep it a ghost.</summary>
+    private const float FlashPeak = 0.45f;
+
+    /// <summary>
+    /// On each side, level with the hero and a little behind and before it; the floor behind the hero is shallow. They lie
+    /// far enough out that every enemy, however broad, comes within its reach of each before it touches the hero.
+    /// </summary>
     private static readonly Vector2[] TargetPoints =
-        [new(0.7f, 0), new(-0.7f, 0), new(0.55f, 0.35f), new(-0.55f, 0.35f), new(0.55f, -0.35f), new(-0.55f, -0.35f)];
+        [new(0.75f, 0), new(-0.75f, 0), new(0.65f, 0.37f), new(-0.65f, 0.37f), new(0.65f, -0.37f), new(-0.65f, -0.37f)];
 
     public static Template<BaseHero> Hero { get; } = new("hero", root =>
     {
@@ -19,7 +26,7 @@ internal static class HeroTemplate
         return root.Add(new BaseHero
         {
             targetPoints = [.. TargetPoints.Select(point => root.AddChild("TargetPoint").Placed(point.X, point.Y))],
-            hitFlash = root.Add(new HitFlash { _flashMaxValue = 0.8f }),
+            hitFlash = root.Add(new HitFlash { _flashMaxValue = FlashPeak }),
             healParticle = Effects.Rising(root, "fx/plus", Theme.Green, count: 4),
             upgradeParticleHeal = Effects.Rising(root, "fx/plus", Theme.Green, count: 14),
             upgradeParticleCrit = Effects.Rising(root, "fx/star", Theme.Gold, count: 14),

@@ -56,15 +56,27 @@ internal static class ItemTemplates
     private static SpriteRenderer Layer(SceneObject picture, int order) =>
         picture.Add(new SpriteRenderer { SortingLayer = SortingLayers.Grid, SortingOrder = order });
 
-    /// <summary>It is seen only in battle, where a flat item stands upright; there too it must lift from below.</summary>
+    /// <summary>It is seen only in battle, where a wide item stands up; there too it must lift from below.</summary>
     private static SpriteRenderer Shade(SceneObject shade, ItemRecord record)
     {
-        bool isFlat = ItemFace.IsFlat(record.shape);
-        shade.Angle = isFlat ? -90 : 0;
+        bool standsUp = ItemFace.StandsUp(record.shape);
+        shade.Angle = standsUp ? -90 : 0;
         SpriteRenderer plate = Layer(shade, Order);
-        plate.Sprite = isFlat ? Sprite.Load($"plates/1x{record.shape.Offsets.Count}-1") : record.item.levelDataList[0].itemBGSprite;
+        plate.Sprite = standsUp ? UprightPlate(record) : record.item.levelDataList[0].itemBGSprite;
         (plate.Color, plate.ClipUvDown) = (Theme.Ink.WithAlpha(0.42f), 1);
         return plate;
+    }
+
+    /// <summary>A strip stood up is the strip the other way round; any other plate has a picture of its own, drawn turned.</summary>
+    private static Sprite UprightPlate(ItemRecord record)
+    {
+        if (record.shape.Extent.Y == 0)
+        {
+            return Sprite.Load($"plates/1x{record.shape.Offsets.Count}-1");
+        }
+
+        string plate = Path.GetFileNameWithoutExtension(record.item.levelDataList[0].itemBGSprite!.File);
+        return Sprite.Load($"plates/{plate[..plate.LastIndexOf('-')]}-up-1");
     }
 
     private static SceneObject Digit(SceneObject corner, int level) =>

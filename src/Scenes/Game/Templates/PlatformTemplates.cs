@@ -14,6 +14,15 @@ internal static class PlatformTemplates
     /// <summary>Even indices are right of the hero and odd ones left: far, at the back, at the front, and near.</summary>
     private static readonly Vector2[] SpawnPoints = [new(3.8f, 0.2f), new(3.1f, 0.72f), new(3.1f, -0.3f), new(2.3f, 0.25f)];
 
+    /// <summary>Where the rims behind and before the floor stand, and how their stones lie.</summary>
+    private const float BackRimHeight = 2.1f;
+
+    private const float FrontRimHeight = -1.6f;
+
+    private const float RimHalfLength = 4.2f;
+    private const float RimSpacing = 0.6f;
+    private const float RimRadius = 0.5f;
+
     private static readonly Vector2[] PropPoints = [new(-3.15f, 0.7f), new(3.2f, 0.68f), new(-1.6f, 0.92f), new(1.7f, 0.9f)];
 
     public static (string Name, Color Dust)[] Regions { get; } =
@@ -40,6 +49,8 @@ internal static class PlatformTemplates
             ground.AddChild("Prop").Placed(place.X, place.Y).Scaled(0.85f).Shows($"{art}/prop-{index + 1}", GroundOrder + 2);
         }
 
+        Rim(root, BackRimHeight);
+        Rim(root, FrontRimHeight);
         SceneObject chest = Marker(root, "Chest", "markers/chest", Motions.Chest);
         Effects.Treasure(chest.AddChild("Sparkle").Placed(0, 0.8f));
         return root.Add(new Platform
@@ -55,6 +66,21 @@ internal static class PlatformTemplates
             chestMarker = chest,
             chestAnimator = chest.Get<Animator>(),
         });
+    }
+
+    /// <summary>
+    /// Unseen stones along an edge of the floor, solid to the enemies, so that a crowd too large to reach the hero spreads
+    /// along the floor instead of heaping up into the sky behind him or down the cliff before him. Nothing else collides
+    /// with them.
+    /// </summary>
+    private static void Rim(SceneObject platform, float height)
+    {
+        for (float x = -RimHalfLength; x <= RimHalfLength + RimSpacing / 2; x += RimSpacing)
+        {
+            SceneObject stone = platform.AddChild("Rim").Placed(x, height);
+            stone.Add(new CircleCollider2D { Radius = RimRadius });
+            stone.Add(new Body2D { IsKinematic = true });
+        }
     }
 
     private static SceneObject Marker(SceneObject platform, string name, string picture, AnimatorController motion)

@@ -1,0 +1,193 @@
+using Trov.Scenes;
+
+namespace Trov.Game.Tests;
+
+public class BattleScreenTests
+{
+    /// <summary>A cell of a copy smaller than this, in world units, is a sliver that cannot be told from its neighbours.</summary>
+    private const float SmallestLoneCell = 0.5f;
+
+    private const float SmallestStackedCell = 0.35f;
+
+    /// <summary>A figure whose pivot is further back or forward than these, in a platform's own units, has its feet off the floor.</summary>
+    private const float BackOfTheFloor = 1.3f;
+
+    private const float FrontOfTheFloor = -1.05f;
+
+    [Fact]
+    public void Pressing_battle_brings_the_panel_up_from_below_the_hero_instead_of_sweeping_it_down_over_him()
+    {
+        using var game = TestGame.InBag(new Scenario());
+        game.Place(game.Row[0], 2, 1);
+
+        game.Click(game.Manager.battleButton.Owner);
+        SceneObject[] panel = [.. game.FindAll("Violet").Concat(game.FindAll("Health")).Where(IsOnBattlePanel)];
+        var tops = new List<float>();
+        for (double end = Time.Now + 1.5; Time.Now < end; game.Run(0.02f))
+        {
+            float heroFeet = Lowest(game.Hero.Owner.FindInTree<SpriteRenderer>()!);
+            tops.Add(Top(panel));
+            Assert.True(tops[^1] < heroFeet, $"At {Time.Now:0.00} s the panel reaches {tops[^1]:0.00}, over the hero's feet at {heroFeet:0.00}.");
+        }
+
+        Assert.True(tops[0] < tops[^1] - 1, "The panel did not come up from below.");
+
+        bool IsOnBattlePanel(SceneObject element)
+        {
+            for (SceneObject? each = element; each is not null; each = each.Parent)
+            {
+                if (each == game.Manager.gameSpawnPanel)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        static float Top(SceneObject[] elements) => elements.Max(element => element.LocalToWorld(element.Rect.Bounds.Max.WithZ()).Y);
+    }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(12)]
+    [InlineData(18)]
+    public void Every_shape_has_a_copy_large_enough_to_tell_apart_that_stands_on_its_row_s_line(int copiesAtOnce)
+    {
+        using var game = TestGame.InBattle(new Scenario());
+        List<ItemRecord> weapons = [.. GameContent.Current.Items.Where(record => !record.shape.IsExpansion)];
+        foreach (ItemRecord[] chunk in weapons.Chunk(copiesAtOnce))
+        {
+            // Only the records matter to the panel, so they need no room on the grid.
+            game.Grid.State.ItemStates = [.. chunk.Select(record => new BSGridItemState { ConfigID = record.shape.ConfigID })];
+            game.Manager._itemManager.UpdateItemPanel();
+            game.Manager._itemManager.OnBattleActiveItemsSpawn();
+            game.Run(1);
+
+            List<QVItem> copies = game.FiringCopies;
+            Assert.Equal(chunk.Length, copies.Count);
+            float smallest = chunk.Length > 6 ? SmallestStackedCell : SmallestLoneCell;
+            var outlines = copies.ToDictionary(copy => copy, Outline);
+            foreach (QVItem copy in copies)
+            {
+                SceneObject picture = copy.Owner.Get<ItemFace>().picture;
+                float cell = Vector3.Distance(picture.LocalToWorld(Vector3.Zero), picture.LocalToWorld(Vector3.UnitX));
+                Assert.True(cell >= smallest, $"{copy.data!.Name} is drawn {cell:0.000} to a cell, under {smallest}.");
+                Assert.All(copies.Where(other => other != copy), other =>
+                    Assert.False(outlines[copy].Overlaps(outlines[other]), $"{copy.data!.Name} overlaps {other.data!.Name}."));
+            }
+
+            foreach (IGrouping<float, QVItem> row in copies.GroupBy(copy => MathF.Round(copy.Owner.Position.Y, 2)))
+            {
+                float line = outlines[row.First()].Min.Y;
+                Assert.All(row, copy => Assert.Equal(line, outlines[copy].Min.Y, tolerance: 0.005f));
+            }
+        }
+    }
+
+    [Fact]
+    public void In_a_crowd_the_hero_is_drawn_over_the_enemies_and_the_flurry_of_hits_and_the_hits_over_his_bar()
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Waves = [[Platforms.Skirmish, Platforms.With([.. Enumerable.Repeat(Foes.Dummy, 8)])]],
+            Profile = [(ProgressKeys.MetaCritChance, 100f)],
+        });
+
+        // The crowd is on the second platform, so the hero has jumped to it, and come back in front after the fall.
+        game.RunUntil(() => game.Manager._currentPlatform == 1);
+        game.Run(5);
+        var frame = new DrawList();
+        game.Running.Draw(frame);
+
+        Sprite hero = Sprite.Load("hero/hero");
+        Vector2 bar = game.ScreenPointOf(game.Manager.healthBar.twin!.Owner);
+        List<int> heroRuns = Where(frame, run => run.Picture.Sprite == hero);
+        List<int> enemyRuns = Where(frame, run => run.Picture.Sprite?.File.Contains("enemies", StringComparison.Ordinal) == true);
+        List<int> barRuns = Where(frame, run => run.Picture.Sprite?.File.Contains("bar-", StringComparison.Ordinal) == true
+            && Vector2.Distance(Middle(frame, run), bar) < 20);
+        List<int> hitRuns = Where(frame, run => run.Picture.Kind == PictureKind.GlyphFace && run.Picture.Glyph == 'C');
+
+        Assert.All(new[] { heroRuns, enemyRuns, barRuns, hitRuns }, Assert.NotEmpty);
+        Assert.True(enemyRuns.Max() < barRuns.Min(), "An enemy is drawn over the hero's bar.");
+        Assert.True(barRuns.Max() < hitRuns.Min(), "The hero's bar is drawn over a floating hit.");
+        Assert.True(hitRuns.Max() < heroRuns.Min(), "A floating hit is drawn over the hero.");
+    }
+
+    [Fact]
+    public void A_crowd_too_large_to_reach_the_hero_spreads_along_the_floor_instead_of_heaping_up_behind_and_before_him()
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            HoldsFire = true,
+            Waves = [[Platforms.Custom(platform => platform.enemySpawns =
+                [.. Enumerable.Range(0, 24).Select(index => new EnemySpawnData { enemyID = Foes.Dummy, spawnPointIndex = index % 8 })])]],
+        });
+
+        game.Run(12);
+
+        SceneObject platform = game.Hero.CurrentPlatform!.Owner;
+        Assert.All(game.Enemies, enemy =>
+        {
+            Vector3 place = platform.WorldToLocal(enemy.Owner.Position);
+            Assert.InRange(place.Y, FrontOfTheFloor, BackOfTheFloor);
+        });
+    }
+
+    [Fact]
+    public void Every_enemy_can_come_within_its_reach_of_every_point_round_the_hero_without_walking_into_him()
+    {
+        using var game = TestGame.Shipped();
+        BaseHero hero = App.Assets.Load<Template<BaseHero>>("hero").Prototype;
+        float heroBody = hero.Owner.Get<CircleCollider2D>().Radius;
+
+        Assert.All(Enum.GetValues<EnemyID>(), id =>
+        {
+            CircleCollider2D body = App.Assets.Load<Template<Enemy>>($"enemies/{id}").Prototype.Owner.Get<CircleCollider2D>();
+            float reach = GameContent.Current.Enemies.GetConfigByID(id)!.attackRange;
+            foreach (SceneObject point in hero.targetPoints)
+            {
+                // The closest that the enemy's pivot can come to the point, with its body against the hero's.
+                float nearest = heroBody + body.Radius - (point.LocalPosition.XY() + body.Offset).Length();
+                Assert.True(nearest <= reach, $"{id} stops {nearest:0.00} short of {point.LocalPosition.XY()}, out of its reach of {reach}.");
+            }
+        });
+    }
+
+    /// <summary>Where a copy's plate and pictures are drawn, in the world.</summary>
+    private static Box Outline(QVItem copy)
+    {
+        List<Vector2> corners = [];
+        foreach (SpriteRenderer renderer in copy.Owner.Get<ItemFace>().picture.FindAllInTree<SpriteRenderer>())
+        {
+            Box bounds = renderer.Sprite!.Bounds;
+            foreach (Vector2 corner in (Vector2[])[bounds.Min, bounds.Max, new(bounds.Min.X, bounds.Max.Y), new(bounds.Max.X, bounds.Min.Y)])
+            {
+                corners.Add(renderer.Owner.LocalToWorld(corner.WithZ()).XY());
+            }
+        }
+
+        return new Box(new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+
+    private static float Lowest(SpriteRenderer renderer)
+    {
+        Box bounds = renderer.Sprite!.Bounds;
+        return MathF.Min(renderer.Owner.LocalToWorld(bounds.Min.WithZ()).Y, renderer.Owner.LocalToWorld(bounds.Max.WithZ()).Y);
+    }
+
+    private static List<int> Where(DrawList frame, Func<DrawRun, bool> matches) =>
+        [.. Enumerable.Range(0, frame.Runs.Length).Where(index => matches(frame.Runs[index]))];
+
+    private static Vector2 Middle(DrawList frame, DrawRun run)
+    {
+        ReadOnlySpan<Vertex> corners = frame.Vertices.Slice(run.FirstVertex, run.VertexCount);
+        Vector2 sum = Vector2.Zero;
+        foreach (Vertex corner in corners)
+        {
+            sum += corner.Position;
+        }
+
+        return sum / corners.Length;
+    }
+}
