@@ -6,7 +6,10 @@ namespace Trov.Engine;
 /// </summary>
 internal sealed class InputQueue
 {
-    private readonly Queue<InputEvent> _events = new();
+    // Room for a burst of events from the window, such as a focus change with the moves around it, without growing mid-play.
+    private const int InitialCapacity = 32;
+
+    private readonly Queue<InputEvent> _events = new(InitialCapacity);
 
     public List<Key> KeysDown { get; } = [];
 
