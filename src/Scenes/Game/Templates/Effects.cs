@@ -13,7 +13,9 @@ internal static class Effects
     private static readonly Color Flame = Color.Hex(0xff8a3c);
     private static readonly Interval AnyAngle = (0, 360);
 
-    public static Template Sparks { get; } = Burst("Sparks", () => [Glints(5, speed: 5, Color.White, Theme.Gold)]);
+    /// <summary>Where a shot strikes an enemy of the crowd round the hero, and so drawn under him.</summary>
+    public static Template Sparks { get; } =
+        Burst("Sparks", () => [Glints(5, speed: 5, Color.White, Theme.Gold)], SortingLayers.Enemy, PlatformOrders.Remains);
 
     /// <summary>Left where an enemy dies, among the crowd round the hero, and so drawn behind him.</summary>
     public static Template Puff { get; } = Burst(
@@ -22,15 +24,26 @@ internal static class Effects
         SortingLayers.Enemy,
         PlatformOrders.Remains);
 
-    /// <summary>Blasts go off among the enemies that crowd the hero, so they stay small enough, and thin enough, not to hide it.</summary>
-    public static Template Blast { get; } = Burst("Blast", () =>
-    [
-        Cloud(7, new Vector2(0.3f), speed: 4, size: 0.55f, Flame, Theme.Gold, Smoke) with { AlphaOverLife = Thinning },
-        Flash("fx/blast", 1.4f, Color.White.WithAlpha(0.85f)),
-    ]);
+    /// <summary>
+    /// Blasts go off among the enemies that crowd the hero, so they stay small and thin, and are drawn with what the crowd
+    /// leaves behind: over the enemies, under the hero and his bar.
+    /// </summary>
+    public static Template Blast { get; } = Burst(
+        "Blast",
+        () =>
+        [
+            Cloud(7, new Vector2(0.3f), speed: 4, size: 0.55f, Flame, Theme.Gold, Smoke) with { AlphaOverLife = Thinning },
+            Flash("fx/blast", 1.4f, Color.White.WithAlpha(0.85f)),
+        ],
+        SortingLayers.Enemy,
+        PlatformOrders.Remains);
 
-    public static Template Zap { get; } = Burst("Zap", () =>
-        [Glints(9, speed: 7, Theme.Gold, Theme.Ice, Color.White), Flash("fx/glow", 2.6f, Theme.Gold)]);
+    /// <summary>Where lightning strikes an enemy beside the hero; its glow is wide, so it too stays under him.</summary>
+    public static Template Zap { get; } = Burst(
+        "Zap",
+        () => [Glints(9, speed: 7, Theme.Gold, Theme.Ice, Color.White), Flash("fx/glow", 2.6f, Theme.Gold)],
+        SortingLayers.Enemy,
+        PlatformOrders.Remains);
 
     /// <summary>Marks where lightning is about to strike.</summary>
     public static Template Omen { get; } = Burst("Omen", () => [Flash("fx/ring", 1.4f, Theme.Ice)]);
