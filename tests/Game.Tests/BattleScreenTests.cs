@@ -112,6 +112,16 @@ public class BattleScreenTests
         Assert.True(enemyRuns.Max() < barRuns.Min(), "An enemy is drawn over the hero's bar.");
         Assert.True(barRuns.Max() < hitRuns.Min(), "The hero's bar is drawn over a floating hit.");
         Assert.True(hitRuns.Max() < heroRuns.Min(), "A floating hit is drawn over the hero.");
+
+        // What a knife throws up as it strikes one of the crowd stays under him too.
+        List<int> sparkRuns = [];
+        game.RunUntil(() =>
+        {
+            game.Running.Draw(frame);
+            sparkRuns = Where(frame, run => run.Picture.Sprite?.File.EndsWith("spark.svg", StringComparison.Ordinal) == true);
+            return sparkRuns.Count > 0;
+        });
+        Assert.True(sparkRuns.Max() < Where(frame, run => run.Picture.Sprite == hero).Min(), "A hit's sparks are drawn over the hero.");
     }
 
     [Fact]

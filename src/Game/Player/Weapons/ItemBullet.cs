@@ -78,7 +78,8 @@ public abstract class ItemBullet : Component
     {
         enemy.TakeDamage(damage);
         BulletTargetTracker.RemoveTarget(enemy);
-        impactEffect?.Spawn(Owner.Position, Owner.Parent);
+        // Among the enemies' platform, so that what a hit throws up is drawn under the hero who stands there.
+        impactEffect?.Spawn(Owner.Position, currentPlatform.IfAlive()?.Owner ?? Owner.Parent);
         OnHit();
     }
 

@@ -20,12 +20,13 @@ public abstract class SkillBullet : Component
     protected Enemy? targetEnemy;
     protected Vector3 targetPosition;
 
+    private Platform? landingPlatform;
     private int damage;
     private bool hasHit;
 
     public virtual void Initialize(Enemy? target, int _damage, Platform? platform)
     {
-        damage = _damage;
+        (damage, landingPlatform) = (_damage, platform);
         targetEnemy = target is { IsRunning: true } ? target : platform?.activeEnemies.Find(enemy => enemy.IsRunning);
         targetPosition = targetEnemy?.Owner.Position ?? platform?.Owner.Position ?? Vector3.Zero;
         Owner.Position = targetPosition + Overhead;
@@ -60,7 +61,8 @@ public abstract class SkillBullet : Component
         }
 
         hasHit = true;
-        explosionEffectTemplate?.Spawn(Owner.Position, Owner.Parent).Destroy(EffectSeconds);
+        // Among the enemies' platform, so that the blast is drawn under the hero who stands there.
+        explosionEffectTemplate?.Spawn(Owner.Position, landingPlatform.IfAlive()?.Owner ?? Owner.Parent).Destroy(EffectSeconds);
         foreach (Collider2D collider in Physics2D.OverlapCircle(Owner.Position.XY(), damageRadius, enemyLayer))
         {
             collider.Owner.Find<Enemy>()?.TakeDamage(damage);

@@ -58,7 +58,7 @@ internal static class EnemyTemplates
 
     private static Template<EnemyBullet> Shot(string picture) => new($"enemy-shots/{picture}", root =>
     {
-        root.Shows(root.Name, PlatformOrders.Shots, SortingLayers.Enemy);
+        root.Shows(root.Name, layer: SortingLayers.Effects);
         return root.Add<EnemyBullet>();
     });
 }

@@ -6,9 +6,6 @@ namespace Trov.Scenes;
 /// </summary>
 internal static class PlatformOrders
 {
-    /// <summary>Shots in flight between the hero and the crowd: over the enemies, and under the hero whom they leave or reach.</summary>
-    public const int Shots = 3;
-
     /// <summary>What is left where an enemy dies or a blow lands, over the crowd but under the hero's bar.</summary>
     public const int Remains = 4;
 

@@ -47,7 +47,7 @@ internal static class ShotTemplates
         {
             SceneObject picture = root.AddChild("Picture");
             picture.Angle = turn;
-            ItemBullet bullet = root.Add(make(picture.Add(new SpriteRenderer { SortingLayer = SortingLayers.Enemy, SortingOrder = PlatformOrders.Shots })));
+            ItemBullet bullet = root.Add(make(picture.Add(new SpriteRenderer { SortingLayer = SortingLayers.Effects })));
             (bullet.damageRadius, bullet.impactEffect) = (radius, impact);
             ShowReach(root, radius);
             return bullet;
