@@ -36,6 +36,47 @@ public class ConsentTests : ServicesTest
     }
 
     [Theory]
+    [InlineData("Yes")]
+    [InlineData("No")]
+    public void A_listener_that_throws_as_consent_is_given_leaves_neither_the_popup_nor_the_stopped_game_behind(string answer)
+    {
+        Machine = Machine with { ExpectedErrors = ["broken listener"] };
+        using HeadlessHost host = LaunchWithPopup();
+        int heard = 0;
+        TrovCore.ConsentManager!.Initialized += () => throw new InvalidOperationException("broken listener");
+        TrovCore.ConsentManager.Initialized += () => heard++;
+        List<TrovModuleKey> finished = [];
+        TrovCore.Instance.ModuleInitialized += finished.Add;
+        host.Run(seconds: 1.5f);
+
+        host.Click(answer);
+        host.Run(seconds: 0.3f);
+
+        Assert.Equal(1, heard);
+        Assert.Equal([TrovModuleKey.ConsentInitializer], finished);
+        Assert.True(IsFinished);
+        Assert.Equal(1, Time.Scale);
+        Assert.False(host.IsShown("PrePermissionPopup"));
+        Assert.True(host.Logged("A listener of the consent manager failed"));
+    }
+
+    [Fact]
+    public void The_popup_goes_even_when_its_answer_throws()
+    {
+        using HeadlessHost host = Launch();
+        host.ExpectError("broken answer");
+        PrePermissionPopup popup = ConsentPopup.Template.Spawn(TrovCore.Instance.Owner);
+        popup.Open(0.25f, noAction: () => throw new InvalidOperationException("broken answer"), yesAction: null);
+        host.Run(seconds: 0.5f);
+
+        host.Click("No");
+        host.Run(seconds: 0.5f);
+
+        Assert.True(host.Logged("broken answer"));
+        Assert.False(host.IsShown("PrePermissionPopup"));
+    }
+
+    [Theory]
     [InlineData("No", new[] { 0, 0, 31, 1, 1 }, new[] { true, false, false, true, false })]
     [InlineData("Yes", new[] { 0, 1 }, new[] { true, false })]
     public void The_player_is_asked_twice_at_most_on_different_days_of_the_month_and_never_after_a_yes(

@@ -72,6 +72,32 @@ public class SessionTests : ServicesTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clock_set_back_mid_session_adds_no_play_time_and_loses_none_saved_before(bool pausesFirst)
+    {
+        var clock = new DeviceClock(Machine.Calendar.GetUtcNow());
+        Machine = Machine with { Calendar = clock };
+        Machine.Storage["trov-sdk-session-time"] = 100f;
+        using (HeadlessHost host = Launch())
+        {
+            host.Run(seconds: 2);
+            clock.SetBack(TimeSpan.FromHours(1));
+            Assert.Equal(100, TrovCore.Instance.TotalPlayTime);
+            if (pausesFirst)
+            {
+                host.Running.SetPaused(true);
+                host.Running.SetPaused(false);
+                host.Run(seconds: 3);
+            }
+        }
+
+        string played = pausesFirst ? "sessionTime=3.0 time=103.0" : "sessionTime=0.0 time=100.0";
+        Assert.Equal($"SessionTimeQuit sessionCount=1 {played}", Analytics.Events[^1]);
+        Assert.Equal(pausesFirst ? 103 : 100, (float)Machine.Storage["trov-sdk-session-time"], tolerance: 0.01f);
+    }
+
+    [Theory]
     [InlineData(-4, float.NaN, "FirstSession", 1)]
     [InlineData(int.MaxValue, float.PositiveInfinity, null, int.MaxValue)]
     [InlineData(2, -50f, null, 3)]

@@ -92,6 +92,35 @@ public class StartUpTests : ServicesTest
         Assert.Equal([Custom, AdManager], heard);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_module_whose_own_listener_throws_still_counts_as_finished_and_lets_its_dependants_start(bool finishesAtOnce)
+    {
+        Machine = Machine with { ExpectedErrors = ["broken listener"] };
+        List<TrovModuleKey> heard = [];
+        Template<BaseInitializer> early = new(nameof(Custom), root =>
+        {
+            // Subscribed as the module is created, and so before the root.
+            var module = root.Add(new Module(Custom, [], finishesAtOnce, _started));
+            module.ModuleInitialized += _ => throw new InvalidOperationException("broken listener");
+            module.ModuleInitialized += each => heard.Add(each.ModuleKey);
+            return module;
+        });
+
+        using HeadlessHost host = Launch(assets: Modules(early, Template(AdManager, true, Custom)));
+        if (!finishesAtOnce)
+        {
+            _started[0].Finish();
+        }
+
+        Assert.Equal([Custom, AdManager], Started);
+        Assert.Equal([Custom], heard);
+        Assert.True(TrovCore.Instance.IsModuleFinalized(Custom));
+        Assert.True(host.Logged("All modules are initialized. Module Count: 2"));
+        Assert.False(host.Logged("failed to start"));
+    }
+
     [Fact]
     public void Without_a_configuration_the_consent_flow_runs_on_the_defaults()
     {
@@ -140,6 +169,26 @@ public class StartUpTests : ServicesTest
         Assert.Equal(["chest", "closed True", "callback True"], heard);
         Assert.Equal(new LogLine(LogLevel.Warning, "[Analytics Event]: sale:3:4.99:axe"), host.Lines[^1]);
         Assert.Contains(new LogLine(LogLevel.Warning, "[Analytics Event]: FirstSession"), host.Lines);
+    }
+
+    [Fact]
+    public void A_listener_of_the_fallback_ads_that_throws_keeps_the_reward_from_no_one()
+    {
+        using var host = new HeadlessHost(ServicesRoot.AddServices, ServicesRoot.Register);
+        host.ExpectError("broken listener");
+        IAdManager ads = TrovCore.AdManager;
+        List<string> heard = [];
+        ads.RewardedVideoRewarded += _ => throw new InvalidOperationException("broken listener");
+        ads.RewardedVideoClosed += _ => throw new InvalidOperationException("broken listener");
+        ads.InterstitialClosed += _ => throw new InvalidOperationException("broken listener");
+        ads.RewardedVideoRewarded += heard.Add;
+        ads.InterstitialClosed += _ => heard.Add("closed");
+
+        ads.ShowRewardedVideo("chest", success => heard.Add($"rewarded {success}"));
+        ads.ShowInterstitial("wave", success => heard.Add($"shown {success}"));
+
+        Assert.Equal(["chest", "rewarded True", "closed", "shown True"], heard);
+        Assert.Equal(3, host.Lines.Count(line => line.Level == LogLevel.Error));
     }
 
     [Fact]

@@ -35,6 +35,44 @@ public class ListTests : AppTest
         Assert.Throws<ArgumentException>(() => list.GetNRandomItems(1));
     }
 
+    [Fact]
+    public void A_tool_that_runs_no_app_draws_shuffles_and_picks_too()
+    {
+        string[] letters = ["a", "b", "c"];
+        List<string> deck = [.. letters];
+
+        string drawn = RunWithoutAnApp(() =>
+        {
+            deck.Shuffle();
+            return letters.GetRandom() + string.Concat(letters.GetNRandomItems(3));
+        });
+
+        Assert.Contains(drawn[0].ToString(), letters);
+        Assert.Equal("abc", string.Concat(drawn[1..].Order()));
+        Assert.Equal(letters, deck.Order());
+    }
+
+    private static T RunWithoutAnApp<T>(Func<T> work)
+    {
+        T result = default!;
+        Exception? failure = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                Assert.False(App.IsRunningHere);
+                result = work();
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        return failure is null ? result : throw new InvalidOperationException("The work failed without an app.", failure);
+    }
+
     private static void AssertEven(int outcomes, Func<string> draw)
     {
         const int Each = 2000;

@@ -27,25 +27,59 @@ public class StorageTests : AppTest
     }
 
     [Fact]
-    public void A_wrapped_value_comes_back_as_its_own_type()
+    public void A_wrapped_value_comes_back_as_its_own_type_and_unchanged_whoever_reads_it()
     {
         object[] values =
         [
             7, 0.1f, true, "2024-01-01T10:00:00+02:00", Rank.High, new Progress { Worlds = [4] },
             new[] { 1, 2 }, new byte[] { 1, 2 }, new List<Rank?> { Rank.High, null },
             new Dictionary<string, Progress[]> { ["a"] = [new() { Rank = Rank.High }] },
+            1.2345678901234567890123456789m, new List<string> { "2024-01-01T10:00:00+02:00" }, 1e300, double.NaN,
+            new DateTime(2024, 1, 1, 10, 0, 0, DateTimeKind.Utc), new DateTimeOffset(2024, 1, 1, 10, 0, 0, TimeSpan.FromHours(2)),
+            new DateOnly(2024, 2, 29), new TimeOnly(23, 59), TimeSpan.FromMinutes(90), Guid.Parse("0f8fad5b-d9cb-469f-a165-70867728950e"),
+            new Vector3(1, 2, 3), new System.Numerics.Quaternion(1, 2, 3, 4), DayOfWeek.Friday, new List<DateTime> { DateTime.MaxValue },
         ];
         var wrapper = DynamicSerializedObject.FromObject("replaced");
 
         foreach (object value in values)
         {
             wrapper.SetValue(value);
-            PreferenceSerialization.Save(Key, wrapper);
+            Assert.True(PreferenceSerialization.Save(Key, wrapper));
             object read = PreferenceSerialization.Load<DynamicSerializedObject>(Key)!.GetValue<object>();
+            object readElsewhere = JsonConvert.DeserializeObject<DynamicSerializedObject>(App.Preferences.GetString(Key))!.GetValue<object>();
 
-            Assert.IsType(value.GetType(), read);
-            Assert.Equivalent(value, read, strict: true);
+            Assert.All([read, readElsewhere], each => Assert.IsType(value.GetType(), each));
+            Assert.All([read, readElsewhere], each => Assert.Equivalent(value, each, strict: true));
         }
+
+        Assert.Empty(Host.Lines);
+    }
+
+    [Fact]
+    public void A_value_that_could_not_be_read_back_is_refused_as_it_is_saved()
+    {
+        PreferenceSerialization.Save(Key, DynamicSerializedObject.FromObject(7));
+        object[] values = [new System.Text.StringBuilder("text"), new Loadout(), new List<Loadout>(), new object()];
+
+        foreach (object value in values)
+        {
+            string error = LoggedError(() => Assert.False(PreferenceSerialization.Save(Key, DynamicSerializedObject.FromObject(value))));
+
+            Assert.True(error.Contains(value.GetType().Name, StringComparison.Ordinal), error);
+
+        }
+
+        Assert.Equal(7, PreferenceSerialization.Load<DynamicSerializedObject>(Key)!.GetValue<int>());
+    }
+
+    [Fact]
+    public void A_wrapper_written_with_its_value_before_its_type_still_reads()
+    {
+        string json = """{ "o": { "a": ["2024-01-01T10:00:00+02:00"] }, "_t": "System.Collections.Generic.Dictionary`2[[System.String],[System.Collections.Generic.List`1[[System.String]]]]" }""";
+
+        DynamicSerializedObject read = JsonConvert.DeserializeObject<DynamicSerializedObject>(json)!;
+
+        Assert.Equal("2024-01-01T10:00:00+02:00", read.GetValue<Dictionary<string, List<string>>>()["a"][0]);
     }
 
     [Theory]
@@ -64,6 +98,15 @@ public class StorageTests : AppTest
     [InlineData("Trov.Engine.Template")]
     [InlineData("Trov.Engine.Motion")]
     [InlineData("Trov.Engine.App")]
+    [InlineData("Trov.Utils.Tests.StorageTests+Loadout", """{ "WeaponHand": { "name": "Intruder" } }""")]
+    [InlineData("Trov.Utils.Tests.StorageTests+Loadout", """{ "Spare": { "name": "Intruder" } }""")]
+    [InlineData("Trov.Utils.Tests.StorageTests+Loadout", """{ "Quiver": [{ "name": "Intruder" }] }""")]
+    [InlineData("Trov.Utils.Tests.StorageTests+Squad", """{ "Leader": { "WeaponHand": { "name": "Intruder" } } }""")]
+    [InlineData("Trov.Utils.Tests.StorageTests+Chase", """{ "target": { "name": "Intruder" } }""")]
+    [InlineData("Trov.Utils.Tests.StorageTests+Loadout[]", """[{ "WeaponHand": { "name": "Intruder" } }]""")]
+    [InlineData(
+        "System.Collections.Generic.Dictionary`2[[System.String],[Trov.Utils.Tests.StorageTests+Loadout, Trov.Utils.Tests]]",
+        """{ "a": { "WeaponHand": { "name": "Intruder" } } }""")]
     public void Stored_text_cannot_name_a_foreign_type_nor_one_of_ours_that_is_not_data(string name, string value = Intruder)
     {
         string json = $$"""{ "_t": "{{name}}", "o": {{value}} }""";
@@ -74,6 +117,16 @@ public class StorageTests : AppTest
         Assert.DoesNotContain(SceneObject.Roots, root => root.Name == "Intruder");
         Assert.False(read.HasValue);
         Assert.Single(Host.Lines, line => line.Level == LogLevel.Error && line.Text.Contains(name, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_entry_read_as_a_type_that_holds_a_scene_object_makes_none()
+    {
+        App.Preferences.SetString(Key, """{ "WeaponHand": { "name": "Intruder" } }""");
+
+        LoggedError(() => Assert.False(PreferenceSerialization.TryLoad(Key, out Loadout? _)));
+
+        Assert.DoesNotContain(SceneObject.Roots, root => root.Name == "Intruder");
     }
 
     [Fact]
@@ -142,6 +195,28 @@ public class StorageTests : AppTest
         Assert.True(PreferenceSerialization.Save(Key, value));
         Assert.True(PreferenceSerialization.TryLoad(Key, out T? read));
         Assert.Equivalent(value, read, strict: true);
+    }
+
+    /// <summary>Reaches a scene object through a field, a property and a list.</summary>
+    public sealed class Loadout
+    {
+        public SceneObject? WeaponHand;
+
+        public SceneObject? Spare { get; set; }
+
+        public List<SceneObject> Quiver { get; } = [];
+    }
+
+    /// <summary>Reaches one a level further down.</summary>
+    public sealed class Squad
+    {
+        public Loadout? Leader;
+    }
+
+    /// <summary>Reaches one through its constructor.</summary>
+    public sealed class Chase(SceneObject target)
+    {
+        public SceneObject Target => target;
     }
 
     public sealed class Progress

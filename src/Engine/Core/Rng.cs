@@ -5,9 +5,9 @@ namespace Trov.Engine;
 /// <summary>Random numbers that all descend from the app's seed, so that a seed replays a game exactly.</summary>
 public static class Rng
 {
-    private static readonly AppLocal<Random> SharedSlot = new(NewGenerator);
+    private static readonly AppOrThreadLocal<Random> SharedSlot = new(NewGenerator);
 
-    /// <summary>The generator for draws that decide something.</summary>
+    /// <summary>The generator for draws that decide something. A thread without an app, as in a tool, has its own.</summary>
     public static Random Shared => SharedSlot.Value;
 
     /// <summary>The generator for draws that are only seen, so that retouching an effect changes no outcome.</summary>

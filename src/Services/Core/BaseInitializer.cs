@@ -1,4 +1,5 @@
 using Trov.Common.Interfaces;
+using Trov.Core;
 
 namespace Trov.Common.Initialization;
 
@@ -39,9 +40,13 @@ public abstract class BaseInitializer : Component
     /// <summary>The module's own work, which ends, at once or later, by calling <see cref="FinalizeInit"/>.</summary>
     protected abstract void InitStep();
 
+    /// <summary>
+    /// Marks the module finished and tells its listeners. The services root is one of them, and a listener that throws,
+    /// whenever it subscribed, must not keep the root from recording the module and starting those that wait for it.
+    /// </summary>
     protected void FinalizeInit()
     {
         Status = InitStatus.Finished;
-        ModuleInitialized?.Invoke(this);
+        Listeners.Tell(ModuleInitialized, this, static (listener, module) => listener(module), $"the module {ModuleKey}");
     }
 }

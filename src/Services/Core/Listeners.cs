@@ -1,24 +1,31 @@
+using Trov.Common.Interfaces;
+
 namespace Trov.Core;
 
-/// <summary>Tells every listener of a root's event, so that one that throws neither silences the others nor stops the root.</summary>
+/// <summary>
+/// Tells every listener of an event, so that one that throws neither silences the others nor stops what raised it halfway:
+/// each failure is logged, and the raiser goes on with its own work.
+/// </summary>
 internal static class Listeners
 {
-    public static void Tell<T>(Action<T>? listeners, T news)
-    {
-        if (listeners is null)
-        {
-            return;
-        }
+    public static void Tell<T>(Action<T>? listeners, T news) =>
+        Tell(listeners, news, static (listener, news) => listener(news), news?.ToString());
 
-        foreach (Action<T> listener in listeners.GetInvocationList().Cast<Action<T>>())
+    public static void Tell(ManagerInitialization? listeners, string about) =>
+        Tell(listeners, 0, static (listener, _) => listener(), about);
+
+    public static void Tell<TListener, TNews>(TListener? listeners, TNews news, Action<TListener, TNews> call, string? about)
+        where TListener : Delegate
+    {
+        foreach (TListener listener in Delegate.EnumerateInvocationList(listeners))
         {
             try
             {
-                listener(news);
+                call(listener, news);
             }
             catch (Exception exception) when (exception is not ContentException)
             {
-                Log.Error($"[TROV][CORE] A listener of {news} failed: {exception}");
+                Log.Error($"[TROV][CORE] A listener of {about} failed: {exception}");
             }
         }
     }

@@ -32,8 +32,12 @@ public sealed partial class TrovCore
         private set => App.Preferences.SetFloat(SessionTimeKey, value);
     }
 
-    /// <summary>The seconds played since the launch or the last pause.</summary>
-    public float CurrentSessionTime => _sessionStartTime is { } start ? (float)(Time.Calendar.GetLocalNow() - start).TotalSeconds : 0;
+    /// <summary>
+    /// The seconds played since the launch or the last pause. A device clock set back meanwhile measures no time, rather than
+    /// a negative one that would wipe out what earlier sessions saved.
+    /// </summary>
+    public float CurrentSessionTime =>
+        _sessionStartTime is { } start ? MathF.Max((float)(Time.Calendar.GetLocalNow() - start).TotalSeconds, 0) : 0;
 
     public float TotalPlayTime => SavedSessionTime + CurrentSessionTime;
 

@@ -3,7 +3,7 @@ namespace Trov.Utils;
 /// <summary>The bag's helpers. They live here because components outside the game use them too.</summary>
 public static class BSExtensions
 {
-    private static readonly AppLocal<Random> rng = new(Rng.NewGenerator);
+    private static readonly AppOrThreadLocal<Random> rng = new(Rng.NewGenerator);
 
     /// <summary>Picks without repeats, and picks afresh each time the result is enumerated.</summary>
     public static IEnumerable<T> GetNRandomItems<T>(this IReadOnlyCollection<T> list, int count) =>

@@ -1,9 +1,9 @@
 namespace Trov.Utils;
 
-/// <summary>Lists as stacks and as decks to draw from.</summary>
+/// <summary>Lists as stacks and as decks to draw from, in a game or in a tool that runs none.</summary>
 public static class ListExtensions
 {
-    private static readonly AppLocal<Random> rng = new(Rng.NewGenerator);
+    private static readonly AppOrThreadLocal<Random> rng = new(Rng.NewGenerator);
 
     public static void AddNTimes<T>(this ICollection<T> list, T item, int n)
     {

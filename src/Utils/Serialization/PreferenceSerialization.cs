@@ -1,3 +1,4 @@
+using System.Reflection;
 using Newtonsoft.Json;
 
 namespace Trov.Utils;
@@ -17,7 +18,7 @@ public static class PreferenceSerialization
         }
         catch (Exception exception)
         {
-            Log.Error($"[PREFS] Could not save the {typeof(T).Name} \"{prefsKey}\": {exception.Message}");
+            Log.Error($"[PREFS] Could not save the {typeof(T).Name} \"{prefsKey}\": {Reason(exception)}");
             return false;
         }
     }
@@ -50,8 +51,12 @@ public static class PreferenceSerialization
         }
         catch (Exception exception)
         {
-            Log.Error($"[PREFS] Could not load the {typeof(T).Name} \"{prefsKey}\": {exception.Message}");
+            Log.Error($"[PREFS] Could not load the {typeof(T).Name} \"{prefsKey}\": {Reason(exception)}");
             return false;
         }
     }
+
+    /// <summary>What went wrong, also when it went wrong in a hook that the JSON library called through reflection.</summary>
+    private static string Reason(Exception exception) =>
+        exception is TargetInvocationException { InnerException: { } inner } ? inner.Message : exception.Message;
 }

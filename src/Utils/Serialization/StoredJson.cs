@@ -4,7 +4,10 @@ using Newtonsoft.Json.Serialization;
 
 namespace Trov.Utils;
 
-/// <summary>Reads saved JSON back as it was written. Type names embedded in the text are skipped, never followed.</summary>
+/// <summary>
+/// Reads saved JSON back as it was written. Type names embedded in the text are skipped, never followed, dates stay the text
+/// they were, and nothing live is made, at any depth.
+/// </summary>
 internal static class StoredJson
 {
     private static readonly JsonSerializerSettings Settings = new()
@@ -14,6 +17,11 @@ internal static class StoredJson
         ContractResolver = new ReplacingResolver(),
     };
 
+    /// <summary>Reads a value from a reader that another serializer may own, with these settings all the same.</summary>
+    public static JsonSerializer Serializer { get; } = JsonSerializer.Create(Settings);
+
+    public static IContractResolver Contracts => Settings.ContractResolver!;
+
     public static T? Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings);
 
     public static object? Read(string json, Type type) => JsonConvert.DeserializeObject(json, type, Settings);
@@ -21,6 +29,11 @@ internal static class StoredJson
     /// <summary>Without this a list that starts with items would have the saved ones appended, and grow at each load.</summary>
     private sealed class ReplacingResolver : DefaultContractResolver
     {
+        protected override JsonContract CreateContract(Type objectType) =>
+            StoredTypes.IsLive(objectType)
+                ? throw new JsonSerializationException($"A {objectType.FullName} is not data, and is never read from saved text.")
+                : base.CreateContract(objectType);
+
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
         {
             JsonProperty property = base.CreateProperty(member, memberSerialization);

@@ -10,6 +10,8 @@ namespace Trov.Core;
 /// </summary>
 public sealed class ConsentInitializer : BaseInitializer, IConsentManager
 {
+    /// <summary>Reserved for the answer of a tracking prompt, which this platform does not have.</summary>
+    public const string ConsentResultKey = "trov-consent-result";
     public const string PrePopupAcceptKey = "trov-prepopup-accepted";
     public const string PrePopupShowCountKey = "trov-prepopup-show-count";
     public const string PrePopupShowDateKey = "trov-prepopup-show-date";
@@ -137,7 +139,8 @@ public sealed class ConsentInitializer : BaseInitializer, IConsentManager
     {
         ATTStatus = ATTResponseStatus.Incompatible;
         _preInit = true;
-        Initialized?.Invoke();
+        // The module must finish whatever a listener does: until then the root holds back every module that waits for it.
+        Listeners.Tell(Initialized, "the consent manager");
         FinalizeInit();
     }
 }

@@ -43,9 +43,16 @@ public sealed class PrePermissionPopup : Component
         SetInteractable(false);
         StartRoutine(PlayAnim(_animDuration * CloseDurationShare, _closeAnim, () =>
         {
-            closeCallback?.Invoke();
-            ForgetActions();
-            Owner.Destroy();
+            // Left on screen, the dialog would keep covering the game with buttons that no longer answer.
+            try
+            {
+                closeCallback?.Invoke();
+            }
+            finally
+            {
+                ForgetActions();
+                Owner.Destroy();
+            }
         }));
     }
 

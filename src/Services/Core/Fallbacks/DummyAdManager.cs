@@ -35,14 +35,15 @@ public sealed class DummyAdManager : DummyManager, IAdManager
 
     public void ShowRewardedVideo(string placement, RewardedVideoResult? callback)
     {
-        RewardedVideoRewarded?.Invoke(placement);
-        RewardedVideoClosed?.Invoke(true);
+        // The caller's own callback pays the reward, so a failing listener must not stand in its way.
+        Listeners.Tell(RewardedVideoRewarded, placement);
+        Listeners.Tell(RewardedVideoClosed, true);
         callback?.Invoke(true);
     }
 
     public void ShowInterstitial(string placement, InterstitialVideoResult? callback)
     {
-        InterstitialClosed?.Invoke(true);
+        Listeners.Tell(InterstitialClosed, true);
         callback?.Invoke(true);
     }
 
