@@ -119,6 +119,65 @@ public class RotationTests : ShopTest
         Assert.False(host.IsShown("ColumnSection"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rotation_keeps_its_pick_to_its_end_once_it_is_bought_or_over(bool isBought)
+    {
+        Machine.Storage["Deals_CachedOffers"] = "gift,";
+        using HeadlessHost host = Open(Rotating(
+            1,
+            3600,
+            Offer("gift", Free, offer => (offer.IsLimited, offer.OfferDuration) = (true, 60)),
+            Offer("more", Free, offer => offer.IsLimited = true)));
+
+        if (isBought)
+        {
+            for (int tap = 0; tap < 3 && host.IsShown("Buy"); tap++)
+            {
+                host.Click("Buy");
+            }
+        }
+        else
+        {
+            Machine.Calendar.Advance(TimeSpan.FromSeconds(61));
+            ShopController.ReBuildShop();
+        }
+
+        Assert.Equal(isBought ? ["granted gift: gift"] : [], Attempts);
+        Assert.Equal(isBought ? ["gift"] : [], Cards);
+        Assert.Equal(isBought, host.IsShown("Claimed"));
+        Assert.Equal(Column(isBought ? 1 : 0), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
+        Assert.Equal("gift,", App.Preferences.GetString("Deals_CachedOffers"));
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(3600));
+        host.Run(seconds: 1.1f);
+        Assert.Equal(["more"], Cards);
+        Assert.Equal(Column(1), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
+    }
+
+    [Fact]
+    public void A_pick_that_lasts_for_ever_fills_the_place_of_what_is_sold_out_or_else_fits_what_is_left()
+    {
+        using HeadlessHost host = Open(Rotating(
+            2,
+            -1,
+            Offer("gift", Free, offer => offer.IsLimited = true),
+            Offer("a", IAP),
+            Offer("b", IAP, offer => offer.IsLimited = true)));
+        Assert.Equal(["gift", "a"], Cards);
+
+        host.Click(Card("gift").BuyButton!.Owner);
+        Assert.Equal(["a", "b"], Cards);
+        Assert.Equal(Column(2), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
+
+        host.Click(Card("b").BuyButton!.Owner);
+        Store.Orders.Single().Answer(true);
+        Assert.Equal(["a"], Cards);
+        Assert.Equal(Column(1), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
+        Assert.Equal("a,", App.Preferences.GetString("Deals_CachedOffers"));
+    }
+
     [Fact]
     public void A_section_shuffles_with_its_own_generator_alone()
     {
@@ -137,6 +196,9 @@ public class RotationTests : ShopTest
 
         Assert.Single(picks);
     }
+
+    /// <summary>The height of a column of daily cards under a section's heading.</summary>
+    private static float Column(int cards) => 122 + cards * 450 + Math.Max(0, cards - 1) * 24;
 
     private static ShopPageSectionConfig Rotating(int count, float seconds, params ShopOfferConfig[] offers)
     {
