@@ -1,3 +1,4 @@
+using Trov.Utils;
 using static Trov.Systems.Shop.PurchaseMethod;
 
 namespace Trov.ShopSystem.Tests;
@@ -176,6 +177,29 @@ public class RotationTests : ShopTest
         Assert.Equal(["a"], Cards);
         Assert.Equal(Column(1), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
         Assert.Equal("a,", App.Preferences.GetString("Deals_CachedOffers"));
+    }
+
+    [Theory]
+    [InlineData(30 * 86400 + 3600, 3600)]
+    [InlineData(3601, 3600)]
+    [InlineData(3600, 3600)]
+    [InlineData(1800, 1800)]
+    public void An_end_saved_while_the_clock_ran_fast_lies_no_more_than_a_duration_ahead(long ahead, long remaining)
+    {
+        long end = Machine.Calendar.GetLocalNow().DateTime.TotalSeconds() + ahead;
+        (Machine.Storage["Deals_EndOfRotation"], Machine.Storage["sale_LimitedTime"]) = ($"{end}", $"{end}");
+        (Machine.Storage["Deals_CachedOffers"], Machine.Storage["gift_IsUsed"]) = ("gift,sale,", 1);
+        using HeadlessHost host = Open(Rotating(
+            2, 3600, Offer("gift"), Offer("sale", IAP, offer => (offer.OfferDuration, offer.PrefabName) = (3600, "BundleCard"))));
+
+        Assert.Equal(remaining, Screen.CurrentPage!.allSections.Single().currentRemainingTime);
+        Assert.Equal(remaining, Card("sale").currentRemainingTime);
+        Assert.True(host.IsShown("Claimed"));
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(remaining + 1));
+        host.Run(seconds: 1.1f);
+        Assert.False(host.IsShown("Claimed"));
+        Assert.Equal(["gift"], Cards);
     }
 
     [Fact]
