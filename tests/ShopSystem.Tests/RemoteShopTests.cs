@@ -35,7 +35,8 @@ public class RemoteShopTests : ShopTest
     {
         const string RemoteWithoutAds = """
             { "AllPages": [{ "PrefabName": "ColumnPage", "AllSections": [{ "PrefabName": "ColumnSection", "AllOffers": [
-              { "OfferID": "no_ads_v2", "PrefabName": "TileCard", "IsLimited": true, "AllItems": [{ "ItemID": "no-ads", "IsLimited": true }] },
+              { "OfferID": "no_ads_v2", "PrefabName": "TileCard", "IsLimited": true,
+                "AllItems": [{ "ItemID": "no-ads", "IsLimited": true }] },
               { "OfferID": "shared", "OfferName": "Remote", "PrefabName": "TileCard", "AllItems": [{ "ItemID": "coins" }] }] }] }] }
             """;
         ShopItemConfig noAds = Item("no-ads", isLimited: true);
