@@ -121,16 +121,19 @@ public class RotationTests : ShopTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_rotation_keeps_its_pick_to_its_end_once_it_is_bought_or_over(bool isBought)
+    [InlineData(true, SectionLayout.Vertical)]
+    [InlineData(false, SectionLayout.Vertical)]
+    [InlineData(false, SectionLayout.Horizontal)]
+    public void A_rotation_keeps_its_pick_to_its_end_once_it_is_bought_or_over(bool isBought, SectionLayout layout)
     {
         Machine.Storage["Deals_CachedOffers"] = "gift,";
-        using HeadlessHost host = Open(Rotating(
+        ShopPageSectionConfig section = Rotating(
             1,
             3600,
             Offer("gift", Free, offer => (offer.IsLimited, offer.OfferDuration) = (true, 60)),
-            Offer("more", Free, offer => offer.IsLimited = true)));
+            Offer("more", Free, offer => offer.IsLimited = true));
+        (section.Layout, section.PrefabName) = (layout, layout == SectionLayout.Vertical ? "ColumnSection" : "RowSection");
+        using HeadlessHost host = Open(section);
 
         if (isBought)
         {

@@ -45,12 +45,28 @@ public partial class ShopSectionUI : Component
         List<ShopOfferConfig> dealt = shown.FindAll(offer => candidates.Contains(offer) || config.Rotates && IsClaimed(offer));
         allOffers.AddRange(dealt.Select(BuildOffer));
 
-        // The section fits the cards it holds, so that an offer gone from the pick leaves no empty place.
-        FitCards(config, dealt, cell: GetOfferRect(shown[0]));
+        // The section fits the cards it holds, so that an offer gone from the pick leaves no empty place. Without any, a
+        // rotating section keeps the size of its template: its heading and countdown alone.
+        if (dealt.Count > 0)
+        {
+            SetupSectionDimension(config, dealt);
+        }
     }
 
-    public void SetupSectionDimension(ShopPageSectionConfig config, List<ShopOfferConfig> displayedOffers) =>
-        FitCards(config, displayedOffers, GetOfferRect(displayedOffers[0]));
+    public void SetupSectionDimension(ShopPageSectionConfig config, List<ShopOfferConfig> displayedOffers)
+    {
+        Vector2 margin = Owner.Rect.Size - OfferContainer.Rect.Size;
+        Vector2 cell = GetOfferRect(displayedOffers[0]);
+        float gaps = (OfferContainer.Find<StackLayout>()?.Spacing ?? 0) * (displayedOffers.Count - 1);
+        Vector2 line = GetTotalOfferSize(displayedOffers) + new Vector2(gaps);
+        Owner.Rect.Size = config.Layout switch
+        {
+            SectionLayout.Vertical => margin + new Vector2(cell.X, line.Y),
+            SectionLayout.Horizontal => margin + new Vector2(line.X, cell.Y),
+            SectionLayout.Grid => margin + FitGrid(cell, Math.Max(1, config.GridMaxHorizontalCellCount), displayedOffers.Count),
+            _ => Vector2.Zero,
+        };
+    }
 
     protected virtual ShopOfferUI BuildOffer(ShopOfferConfig offerConfig)
     {
@@ -65,21 +81,6 @@ public partial class ShopSectionUI : Component
         !offer.HideInShop && offer.IsUsed && TemplateOf(offer).Prototype.CompleteImage is not null;
 
     private static Template<ShopOfferUI> TemplateOf(ShopOfferConfig offer) => ShopController.ShopOfferTemplateMap[offer.PrefabName];
-
-    /// <summary>Without a card, a rotating section keeps its heading and countdown, and the width or height of one card.</summary>
-    private void FitCards(ShopPageSectionConfig config, List<ShopOfferConfig> displayedOffers, Vector2 cell)
-    {
-        Vector2 margin = Owner.Rect.Size - OfferContainer.Rect.Size;
-        float gaps = (OfferContainer.Find<StackLayout>()?.Spacing ?? 0) * Math.Max(0, displayedOffers.Count - 1);
-        Vector2 line = GetTotalOfferSize(displayedOffers) + new Vector2(gaps);
-        Owner.Rect.Size = config.Layout switch
-        {
-            SectionLayout.Vertical => margin + new Vector2(cell.X, line.Y),
-            SectionLayout.Horizontal => margin + new Vector2(line.X, cell.Y),
-            SectionLayout.Grid => margin + FitGrid(cell, Math.Max(1, config.GridMaxHorizontalCellCount), displayedOffers.Count),
-            _ => Vector2.Zero,
-        };
-    }
 
     private Vector2 FitGrid(Vector2 cell, int columns, int count)
     {
