@@ -16,6 +16,18 @@ internal static class ShopClock
     public static long? Read(string key) =>
         long.TryParse(App.Preferences.GetString(key), CultureInfo.InvariantCulture, out long time) ? time : null;
 
+    /// <summary>
+    /// The end stored under a key, brought back to <paramref name="duration"/> seconds from now if it lies further ahead. An
+    /// end written while the clock ran fast would otherwise hold for as long as the clock was off, and setting the clock
+    /// back would stretch whatever was counting down.
+    /// </summary>
+    public static long? ReadEnd(string key, float duration)
+    {
+        long? end = Read(key);
+        long latest = After(duration);
+        return duration > 0 && end > latest ? Store(key, latest) : end;
+    }
+
     public static long Store(string key, long time)
     {
         App.Preferences.SetString(key, time.ToString(CultureInfo.InvariantCulture));

@@ -72,6 +72,56 @@ public class PurchaseTests : ShopTest
         Assert.Equal("shop_daily", Ads.Videos[^1].Placement);
     }
 
+    [Theory]
+    [InlineData(RewardedAd)]
+    [InlineData(IAP)]
+    public void A_second_tap_while_a_video_or_an_order_is_on_its_way_starts_nothing_and_its_answer_grants_once(PurchaseMethod method)
+    {
+        using HeadlessHost host = Open(Offer("deal", method, offer => offer.IsLimited = true), Offer("other"));
+        List<bool> answers = [];
+
+        host.Click(Card("deal").BuyButton!.Owner);
+        host.Click(Card("deal").BuyButton!.Owner);
+        ShopController.TryGettingOffer("deal", "menu", answers.Add);
+        Action<bool> answer = Assert.Single(
+            [.. Ads.Videos.Select(video => new Action<bool>(video.End)), .. Store.Orders.Select(order => order.Answer)]);
+        answer(true);
+        answer(true);
+
+        Assert.Equal(["granted deal: deal"], Attempts);
+        Assert.Equal(method == IAP ? [true] : [], answers);
+        Assert.Equal(["other"], Cards);
+        Get("deal");
+        Assert.Equal(1, Ads.Videos.Count + Store.Orders.Count);
+    }
+
+    [Theory]
+    [InlineData(RewardedAd, "granted deal: deal|failed deal:")]
+    [InlineData(IAP, "restored deal: deal")]
+    public void An_answer_that_comes_after_the_offer_was_obtained_otherwise_grants_nothing_more(PurchaseMethod method, string attempts)
+    {
+        using HeadlessHost host = Open(Offer("deal", method, offer => offer.IsLimited = true));
+        ShopOfferConfig deal = ShopController.GetOffer("deal")!;
+        bool? answer = null;
+
+        ShopController.TryGettingOffer(deal, "menu", result => answer = result);
+        if (method == IAP)
+        {
+            Store.Owned.Add("deal");
+            Store.RestorePurchases();
+            Store.Orders.Single().Answer(true);
+        }
+        else
+        {
+            ShopController.TryGettingOffer(deal, Free, "test");
+            Ads.Videos.Single().End(true);
+        }
+
+        Assert.Equal(attempts.Split('|'), Attempts);
+        Assert.Single(ShopController.GetAllTransactions());
+        Assert.Equal(method == IAP ? true : null, answer);
+    }
+
     [Fact]
     public void An_offer_bought_in_a_way_the_shop_does_not_know_fails_and_says_so()
     {

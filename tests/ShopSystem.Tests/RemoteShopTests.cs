@@ -1,3 +1,5 @@
+using static Trov.Systems.Shop.PurchaseMethod;
+
 namespace Trov.ShopSystem.Tests;
 
 public class RemoteShopTests : ShopTest
@@ -23,7 +25,43 @@ public class RemoteShopTests : ShopTest
         Get("remote");
         Get("authored");
 
-        Assert.Equal(["granted remote: wood", "failed remote:", "failed authored:"], Attempts);
+        Assert.Equal(["granted remote: wood", "failed remote:", "granted authored: authored"], Attempts);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_was_bought_or_restored_under_the_authored_shop_still_counts_under_a_remote_one(bool isRestored)
+    {
+        const string RemoteWithoutAds = """
+            { "AllPages": [{ "PrefabName": "ColumnPage", "AllSections": [{ "PrefabName": "ColumnSection", "AllOffers": [
+              { "OfferID": "no_ads_v2", "PrefabName": "TileCard", "IsLimited": true,
+                "AllItems": [{ "ItemID": "no-ads", "IsLimited": true }] },
+              { "OfferID": "shared", "OfferName": "Remote", "PrefabName": "TileCard", "AllItems": [{ "ItemID": "coins" }] }] }] }] }
+            """;
+        ShopItemConfig noAds = Item("no-ads", isLimited: true);
+        ShopOfferConfig authored = Offer("no_ads", IAP, offer => (offer.IsLimited, offer.AllItems) = (true, [noAds]));
+        if (!isRestored)
+        {
+            Machine.Storage["trov-shop-data"] = """{"allTransactions":[{"OfferID":"no_ads"}]}""";
+        }
+
+        using HeadlessHost host = Launch(Page(Section(authored, Offer("shared"))));
+        Remote["ShopConfigValues"] = RemoteWithoutAds;
+        if (isRestored)
+        {
+            Store.Owned.Add("no_ads");
+        }
+
+        ShopController.OpenShop(animate: false);
+        SceneObject.FindInScene<ShopController>()!.InitiateOffers();
+        Get("no_ads_v2");
+
+        Assert.Equal(["shared"], Cards);
+        Assert.Equal("Remote", ShopController.GetOffer("shared")!.OfferName);
+        Assert.Equal(["no_ads"], ShopController.GetAllTransactions().Select(transaction => transaction.offer.OfferID));
+        Assert.True(ShopController.DoesAccountContainsItem(noAds) && ShopController.DoesAccountContainsOffer(authored));
+        Assert.Equal([.. isRestored ? ["restored no_ads: no-ads"] : Array.Empty<string>(), "failed no_ads_v2:"], Attempts);
     }
 
     [Theory]

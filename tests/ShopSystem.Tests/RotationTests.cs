@@ -1,3 +1,4 @@
+using Trov.Utils;
 using static Trov.Systems.Shop.PurchaseMethod;
 
 namespace Trov.ShopSystem.Tests;
@@ -119,6 +120,91 @@ public class RotationTests : ShopTest
         Assert.False(host.IsShown("ColumnSection"));
     }
 
+    [Theory]
+    [InlineData(true, SectionLayout.Vertical)]
+    [InlineData(false, SectionLayout.Vertical)]
+    [InlineData(false, SectionLayout.Horizontal)]
+    public void A_rotation_keeps_its_pick_to_its_end_once_it_is_bought_or_over(bool isBought, SectionLayout layout)
+    {
+        Machine.Storage["Deals_CachedOffers"] = "gift,";
+        ShopPageSectionConfig section = Rotating(
+            1,
+            3600,
+            Offer("gift", Free, offer => (offer.IsLimited, offer.OfferDuration) = (true, 60)),
+            Offer("more", Free, offer => offer.IsLimited = true));
+        (section.Layout, section.PrefabName) = (layout, layout == SectionLayout.Vertical ? "ColumnSection" : "RowSection");
+        using HeadlessHost host = Open(section);
+
+        if (isBought)
+        {
+            for (int tap = 0; tap < 3 && host.IsShown("Buy"); tap++)
+            {
+                host.Click("Buy");
+            }
+        }
+        else
+        {
+            Machine.Calendar.Advance(TimeSpan.FromSeconds(61));
+            ShopController.ReBuildShop();
+        }
+
+        Assert.Equal(isBought ? ["granted gift: gift"] : [], Attempts);
+        Assert.Equal(isBought ? ["gift"] : [], Cards);
+        Assert.Equal(isBought, host.IsShown("Claimed"));
+        Assert.Equal(Column(isBought ? 1 : 0), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
+        Assert.Equal("gift,", App.Preferences.GetString("Deals_CachedOffers"));
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(3600));
+        host.Run(seconds: 1.1f);
+        Assert.Equal(["more"], Cards);
+        Assert.Equal(Column(1), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
+    }
+
+    [Fact]
+    public void A_pick_that_lasts_for_ever_fills_the_place_of_what_is_sold_out_or_else_fits_what_is_left()
+    {
+        using HeadlessHost host = Open(Rotating(
+            2,
+            -1,
+            Offer("gift", Free, offer => offer.IsLimited = true),
+            Offer("a", IAP),
+            Offer("b", IAP, offer => offer.IsLimited = true)));
+        Assert.Equal(["gift", "a"], Cards);
+
+        host.Click(Card("gift").BuyButton!.Owner);
+        Assert.Equal(["a", "b"], Cards);
+        Assert.Equal(Column(2), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
+
+        host.Click(Card("b").BuyButton!.Owner);
+        Store.Orders.Single().Answer(true);
+        Assert.Equal(["a"], Cards);
+        Assert.Equal(Column(1), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
+        Assert.Equal("a,", App.Preferences.GetString("Deals_CachedOffers"));
+    }
+
+    [Theory]
+    [InlineData(30 * 86400 + 3600, 3600)]
+    [InlineData(3601, 3600)]
+    [InlineData(3600, 3600)]
+    [InlineData(1800, 1800)]
+    public void An_end_saved_while_the_clock_ran_fast_lies_no_more_than_a_duration_ahead(long ahead, long remaining)
+    {
+        long end = Machine.Calendar.GetLocalNow().DateTime.TotalSeconds() + ahead;
+        (Machine.Storage["Deals_EndOfRotation"], Machine.Storage["sale_LimitedTime"]) = ($"{end}", $"{end}");
+        (Machine.Storage["Deals_CachedOffers"], Machine.Storage["gift_IsUsed"]) = ("gift,sale,", 1);
+        using HeadlessHost host = Open(Rotating(
+            2, 3600, Offer("gift"), Offer("sale", IAP, offer => (offer.OfferDuration, offer.PrefabName) = (3600, "BundleCard"))));
+
+        Assert.Equal(remaining, Screen.CurrentPage!.allSections.Single().currentRemainingTime);
+        Assert.Equal(remaining, Card("sale").currentRemainingTime);
+        Assert.True(host.IsShown("Claimed"));
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(remaining + 1));
+        host.Run(seconds: 1.1f);
+        Assert.False(host.IsShown("Claimed"));
+        Assert.Equal(["gift"], Cards);
+    }
+
     [Fact]
     public void A_section_shuffles_with_its_own_generator_alone()
     {
@@ -137,6 +223,9 @@ public class RotationTests : ShopTest
 
         Assert.Single(picks);
     }
+
+    /// <summary>The height of a column of daily cards under a section's heading.</summary>
+    private static float Column(int cards) => 122 + cards * 450 + Math.Max(0, cards - 1) * 24;
 
     private static ShopPageSectionConfig Rotating(int count, float seconds, params ShopOfferConfig[] offers)
     {

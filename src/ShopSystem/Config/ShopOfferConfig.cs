@@ -52,7 +52,7 @@ public sealed class ShopOfferConfig
 
     /// <summary>The stored end in epoch seconds, not a span; 0 before the countdown has started.</summary>
     [JsonIgnore]
-    public long LimitedTimeRemaining => ShopClock.Read(EndKey) ?? 0;
+    public long LimitedTimeRemaining => StoredEnd ?? 0;
 
     internal bool HasTimeLimit => OfferDuration > 0 || ExpireDateString.Length > 0;
 
@@ -60,12 +60,15 @@ public sealed class ShopOfferConfig
 
     private string EndKey => GetStoreID() + "_LimitedTime";
 
+    /// <summary>An end that a duration fixed lies at most that duration ahead; a fixed date may lie anywhere.</summary>
+    private long? StoredEnd => ShopClock.ReadEnd(EndKey, ExpireDateString.Length == 0 ? OfferDuration : 0);
+
     public string GetStoreID() => (OperatingSystem.IsIOS() ? IOSItemID : AndroidItemID) is { Length: > 0 } id ? id : OfferID;
 
     /// <summary>The offer's end in epoch seconds. The first call fixes it, whatever becomes of the configuration later.</summary>
     public long StartExpireCountdown()
     {
-        if (ShopClock.Read(EndKey) is { } stored)
+        if (StoredEnd is { } stored)
         {
             return stored;
         }
@@ -88,7 +91,7 @@ public sealed class ShopOfferConfig
     }
 
     public bool IsLimitedTimeFinished(bool startCountdown) =>
-        ShopClock.Read(EndKey) is { } end ? end < ShopClock.Now : startCountdown && ShopClock.Now >= StartExpireCountdown();
+        StoredEnd is { } end ? end < ShopClock.Now : startCountdown && ShopClock.Now >= StartExpireCountdown();
 
     public void ForceExpireOffer() => ShopClock.Store(EndKey, LongAgo);
 

@@ -20,11 +20,14 @@ public sealed class ShopPageSectionConfig
     public List<ShopOfferConfig> AllOffers = [];
     public int GridMaxHorizontalCellCount = 3;
 
-    /// <summary>In epoch seconds, or 0 without a rotation. Reading it starts a rotation when none is stored.</summary>
+    /// <summary>
+    /// In epoch seconds, or 0 without a rotation. Reading it starts a rotation when none is stored, and ends one within a
+    /// duration from now when the stored end lies further ahead.
+    /// </summary>
     [JsonIgnore]
     public long EndOfRotation => RotationDuration == NoRotation
         ? 0
-        : ShopClock.Read(EndOfRotationKey) ?? ShopClock.Store(EndOfRotationKey, ShopClock.After(RotationDuration));
+        : ShopClock.ReadEnd(EndOfRotationKey, RotationDuration) ?? ShopClock.Store(EndOfRotationKey, ShopClock.After(RotationDuration));
 
     /// <summary>The store ids of the current pick, each followed by a comma.</summary>
     [JsonIgnore]

@@ -7,10 +7,12 @@ namespace Trov.Systems.Shop;
 internal sealed class ShopCatalog
 {
     private readonly IRemoteConfigManager _remote;
+    private readonly ShopConfig _authored;
 
-    public ShopCatalog(IRemoteConfigManager remote)
+    public ShopCatalog(IRemoteConfigManager remote, ShopConfig authored)
     {
         _remote = remote;
+        _authored = authored;
         BlacklistedProductIDs = remote.GetString("BlacklistedIAPProducts", "") is { Length: > 0 } ids ? ids.Split(';') : [];
     }
 
@@ -30,7 +32,12 @@ internal sealed class ShopCatalog
     public IReadOnlyDictionary<string, Sprite> ShopIconMap { get; } =
         ByName(App.Assets.LoadAll<Sprite>(ShopController.IconsFolder), icon => Path.GetFileNameWithoutExtension(icon.File));
 
-    public void MapOffers(ShopConfig config) => OfferMap = ByName(config.Offers(), offer => offer.OfferID);
+    /// <summary>
+    /// The authored offers stay beside those of a shop that replaces them, which win on a shared id: the purchase log and
+    /// the store's restores still name the authored ones.
+    /// </summary>
+    public void MapOffers(ShopConfig config) =>
+        OfferMap = ByName(config.Offers().Concat(_authored.Offers()), offer => offer.OfferID);
 
     /// <summary>The shop that the remote configuration describes, if it describes one that can be built.</summary>
     public ShopConfig? FindRemoteShop() => _remote.GetString("ShopConfigValues", "") is { Length: > 0 } json ? ReadRemote(json) : null;

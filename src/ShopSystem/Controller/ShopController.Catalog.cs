@@ -15,7 +15,7 @@ public sealed partial class ShopController
     /// <summary>The ids of offers that are never available.</summary>
     public static IReadOnlyList<string> BlacklistedProductIDs => Catalog?.BlacklistedProductIDs ?? [];
 
-    /// <summary>Of several offers with one id, it holds the first.</summary>
+    /// <summary>Of several offers with one id, it holds the first, and a remote shop's before the authored one's.</summary>
     public static IReadOnlyDictionary<string, ShopOfferConfig> OfferMap =>
         Catalog?.OfferMap ?? ReadOnlyDictionary<string, ShopOfferConfig>.Empty;
 

@@ -9,6 +9,9 @@ public sealed partial class ShopController
 
     private static readonly AppLocal<PurchaseAttemptEventHandler?> PurchaseAttemptSlot = new();
 
+    /// <summary>The store orders and videos that have not answered yet, by offer id.</summary>
+    private static readonly AppLocal<Dictionary<string, Attempt>> Pending = new(() => []);
+
     /// <summary>Receives clones of the offer and of the items granted, of which there are none when the attempt failed.</summary>
     public delegate void PurchaseAttemptEventHandler(ShopOfferConfig config, List<ShopItemConfig> items, bool result, bool restore);
 
@@ -47,10 +50,12 @@ public sealed partial class ShopController
         switch (purchaseMethod)
         {
             case PurchaseMethod.IAP:
-                TrovCore.IAPManager.BuyProduct(offer.GetStoreID(), (_, success) => OnStoreResult(offer, success, callback), source);
+                Await(offer, callback, order =>
+                    TrovCore.IAPManager.BuyProduct(offer.GetStoreID(), (_, success) => OnStoreResult(offer, order, success), source));
                 break;
             case PurchaseMethod.RewardedAd:
-                TrovCore.AdManager.ShowRewardedVideo(AdPlacement, success => OnVideoResult(offer, success));
+                Await(offer, callback, video =>
+                    TrovCore.AdManager.ShowRewardedVideo(AdPlacement, success => OnVideoResult(offer, video, success)));
                 break;
             case PurchaseMethod.InGameCurrency:
                 // The shop has no wallet to spend from, so this only proves that the currency exists.
@@ -66,25 +71,76 @@ public sealed partial class ShopController
         }
     }
 
-    private static void OnStoreResult(ShopOfferConfig offer, bool success, Action<bool>? callback)
+    /// <summary>
+    /// Starts an order or a video, unless one for the offer is on its way already: a second tap would otherwise pay or play
+    /// twice, and grant twice. The answer to the one on its way then reaches this caller as well.
+    /// </summary>
+    private static void Await(ShopOfferConfig offer, Action<bool>? callback, Action<Attempt> start)
     {
-        if (success)
+        if (Pending.Value.TryGetValue(offer.OfferID, out Attempt? pending))
         {
+            pending.Callbacks += callback;
+            Log.Info($"[SHOP] The offer \"{offer.OfferID}\" is on its way already.");
+            return;
+        }
+
+        var attempt = new Attempt { Callbacks = callback };
+        Pending.Value[offer.OfferID] = attempt;
+        try
+        {
+            start(attempt);
+        }
+        catch
+        {
+            Answered(offer, attempt);
+            throw;
+        }
+    }
+
+    /// <summary>Whether this is the first answer to the attempt. A manager that answers twice is heard once.</summary>
+    private static bool Answered(ShopOfferConfig offer, Attempt attempt) =>
+        Pending.Value.TryGetValue(offer.OfferID, out Attempt? pending) && pending == attempt && Pending.Value.Remove(offer.OfferID);
+
+    private static void OnStoreResult(ShopOfferConfig offer, Attempt order, bool success)
+    {
+        if (!Answered(offer, order))
+        {
+            return;
+        }
+
+        if (!success)
+        {
+            ReportFailure(offer);
+        }
+        else if (offer.IsLimited && DoesAccountContainsOffer(offer))
+        {
+            // The store restored it while it was asked, and restores are granted at once.
+            Log.Info("[TROV][IAP] Item already owned");
+        }
+        else
+        {
+            // The player has paid: an offer that ran out during the payment is granted all the same.
             CompletePurchase(offer, PurchaseMethod.IAP);
+        }
+
+        order.Callbacks?.Invoke(success);
+    }
+
+    private static void OnVideoResult(ShopOfferConfig offer, Attempt video, bool success)
+    {
+        if (!Answered(offer, video) || !success)
+        {
+            return;
+        }
+
+        // A video takes a while, in which the offer may have been obtained or have run out.
+        if (IsOfferAvailable(offer))
+        {
+            CompletePurchase(offer, PurchaseMethod.RewardedAd);
         }
         else
         {
             ReportFailure(offer);
-        }
-
-        callback?.Invoke(success);
-    }
-
-    private static void OnVideoResult(ShopOfferConfig offer, bool success)
-    {
-        if (success)
-        {
-            CompletePurchase(offer, PurchaseMethod.RewardedAd);
         }
     }
 
@@ -126,4 +182,10 @@ public sealed partial class ShopController
 
     private static void ReportFailure(ShopOfferConfig offer) =>
         PurchaseAttemptSlot.Value?.Invoke(offer.CloneConfig(), [], result: false, restore: false);
+
+    /// <summary>An order or a video on its way, and whoever waits for its answer.</summary>
+    private sealed class Attempt
+    {
+        public Action<bool>? Callbacks;
+    }
 }

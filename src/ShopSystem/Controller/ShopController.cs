@@ -21,7 +21,7 @@ public sealed partial class ShopController : Component
     /// <summary>The purchase log, once the shop has initialized.</summary>
     private static ShopData? Data => EnsureInitialized() ? data.Value : null;
 
-    /// <summary>Makes the offers of the container's current configuration the ones that are looked up by id.</summary>
+    /// <summary>Makes the offers of the container's current configuration, and then the authored ones, those looked up by id.</summary>
     public void InitiateOffers() => Catalog?.MapOffers(shopConfigContainer.config);
 
     /// <summary>Does nothing: the configuration is settled when the shop initializes.</summary>
@@ -51,8 +51,8 @@ public sealed partial class ShopController : Component
         }
 
         data.Value.Load();
-        ShopCatalog catalog = _catalog.Value = new ShopCatalog(TrovCore.RemoteConfigManager);
         ShopConfigContainer container = controller.shopConfigContainer;
+        ShopCatalog catalog = _catalog.Value = new ShopCatalog(TrovCore.RemoteConfigManager, authored: container.config);
         container.config = catalog.FindRemoteShop() ?? container.config;
         controller.InitiateOffers();
 

@@ -54,7 +54,7 @@ public partial class ShopSectionUI
     /// <summary>One of the free offers at random, then the others in their order, up to <paramref name="count"/> in all.</summary>
     protected virtual List<ShopOfferConfig> GetNRandomOffer(List<ShopOfferConfig> allOffers, int count)
     {
-        List<ShopOfferConfig> free = ShuffleResult(allOffers.FindAll(offer => offer.BuyMethod == PurchaseMethod.Free));
+        List<ShopOfferConfig> free = ShuffleResult(allOffers.FindAll(IsFree));
         return [.. free.Take(1).Concat(allOffers.Except(free)).Take(count)];
     }
 
@@ -88,26 +88,51 @@ public partial class ShopSectionUI
     }
 
     /// <summary>
-    /// The stored pick, as long as the section still has all of its offers and one of them is on sale; otherwise a new one,
-    /// which is stored.
+    /// The stored pick, as long as the section still has all of its offers; otherwise a new one, which is stored. A rotation
+    /// keeps its pick to its end, whatever is claimed; a pick that lasts for ever fills the places of what is no longer on
+    /// sale.
     /// </summary>
     private List<ShopOfferConfig> CurrentPick(ShopPageSectionConfig config, List<ShopOfferConfig> candidates)
     {
         string[] ids = config.CachedOffers.Split(IdTerminator)[..^1];
 
-        // A picked offer keeps its place after it is hidden, unless it no longer names a card to measure that place by.
+        // A hidden offer keeps its place in a rotation's pick, unless it no longer names a card to measure that place by.
         List<ShopOfferConfig> known = config.AllOffers.FindAll(offer => offer.PrefabName.Length > 0);
         List<ShopOfferConfig> pick = [.. ids.Select(id => known.Find(offer => offer.GetStoreID() == id)).OfType<ShopOfferConfig>()];
-
-        // A pick with nothing left on sale would be an empty block until its rotation ends, and for ever without one.
-        if (ids.Length == 0 || pick.Count < ids.Length || !pick.Exists(candidates.Contains))
+        if (ids.Length == 0 || pick.Count < ids.Length)
         {
-            pick = GetNRandomOffer(candidates, config.MaxItemPerRotation);
-            config.CachedOffers = string.Concat(pick.Select(offer => offer.GetStoreID() + IdTerminator));
+            return Keep(config, GetNRandomOffer(candidates, config.MaxItemPerRotation));
         }
 
+        return config.Rotates ? pick : Refill(config, pick, candidates);
+    }
+
+    /// <summary>What is still on sale, and in the other places as many of the other candidates as the pick would take.</summary>
+    private List<ShopOfferConfig> Refill(ShopPageSectionConfig config, List<ShopOfferConfig> pick, List<ShopOfferConfig> candidates)
+    {
+        List<ShopOfferConfig> kept = pick.FindAll(candidates.Contains);
+        int missing = config.MaxItemPerRotation - kept.Count;
+
+        // A pick holds one free offer at most.
+        bool hasFree = kept.Exists(IsFree);
+        List<ShopOfferConfig> others = candidates.FindAll(offer => !kept.Contains(offer) && !(hasFree && IsFree(offer)));
+        List<ShopOfferConfig> added = missing > 0 && others.Count > 0 ? GetNRandomOffer(others, missing) : [];
+        if (kept.Count == pick.Count && added.Count == 0)
+        {
+            return pick;
+        }
+
+        // In the order of a new pick: the free offer first, then the others in their order.
+        return Keep(config, [.. kept.Concat(added).OrderBy(offer => IsFree(offer) ? -1 : config.AllOffers.IndexOf(offer))]);
+    }
+
+    private static List<ShopOfferConfig> Keep(ShopPageSectionConfig config, List<ShopOfferConfig> pick)
+    {
+        config.CachedOffers = string.Concat(pick.Select(offer => offer.GetStoreID() + IdTerminator));
         return pick;
     }
+
+    private static bool IsFree(ShopOfferConfig offer) => offer.BuyMethod == PurchaseMethod.Free;
 
     private void RemoveCards()
     {

@@ -41,8 +41,16 @@ public partial class ShopSectionUI : Component
             return;
         }
 
-        allOffers.AddRange(shown.Where(candidates.Contains).Select(BuildOffer));
-        SetupSectionDimension(config, shown);
+        // What was obtained in this rotation keeps its place to the rotation's end, if its card can show it as claimed.
+        List<ShopOfferConfig> dealt = shown.FindAll(offer => candidates.Contains(offer) || config.Rotates && IsClaimed(offer));
+        allOffers.AddRange(dealt.Select(BuildOffer));
+
+        // The section fits the cards it holds, so that an offer gone from the pick leaves no empty place. Without any, a
+        // rotating section keeps the size of its template: its heading and countdown alone.
+        if (dealt.Count > 0)
+        {
+            SetupSectionDimension(config, dealt);
+        }
     }
 
     public void SetupSectionDimension(ShopPageSectionConfig config, List<ShopOfferConfig> displayedOffers)
@@ -68,6 +76,9 @@ public partial class ShopSectionUI : Component
     }
 
     private static bool IsOnSale(ShopOfferConfig offer) => !offer.HideInShop && ShopController.IsOfferAvailable(offer);
+
+    private static bool IsClaimed(ShopOfferConfig offer) =>
+        !offer.HideInShop && offer.IsUsed && TemplateOf(offer).Prototype.CompleteImage is not null;
 
     private static Template<ShopOfferUI> TemplateOf(ShopOfferConfig offer) => ShopController.ShopOfferTemplateMap[offer.PrefabName];
 
