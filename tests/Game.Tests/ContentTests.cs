@@ -45,6 +45,7 @@ public class ContentTests
     [InlineData(World, Spawn, "{ enemyID: 'GrassHuman', spawnPointIndex: 8, delay: 2 }", ".spawnPointIndex")]
     [InlineData("enemies.json", "allEnemies[0]", SelfSplitter, ".splitEnemies[0]")]
     [InlineData("items.json", "[0].item.audioClipName", "'Silence'")]
+    [InlineData("items.json", "[23].item.ConfigID", "100", "", "a number that no other item has, but Axe has 100")]
     [InlineData("items.json", "[0].item.levelDataList", "[{ itemfillRate: 1, itemPower: 1 }]")]
     [InlineData("items.json", "[0].item.levelDataList[1].itemfillRate", "0")]
     [InlineData("items.json", "[14].item.levelDataList[0].damage", "0")]
@@ -64,7 +65,8 @@ public class ContentTests
     [InlineData("grid.json", "Dimension", "[7, 4]")]
     [InlineData("grid.json", "InitialState.CellStates[0].Index", "[3, 1]")]
     [InlineData("grid.json", "InitialState.ItemStates", "[{ ConfigID: 100, Level: 0, CellIndices: [[2, 3], [3, 3]] }]", "[0].CellIndices")]
-    public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(string file, string path, string value, string further = "")
+    public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(
+        string file, string path, string value, string further = "", string says = "expected")
     {
         using var content = new ContentCopy();
         content.Set($"data/game/{file}", path, value == PastTheLastWorld ? content.WorldCount + 1 : JToken.Parse(value));
@@ -72,7 +74,7 @@ public class ContentTests
         var refusal = Assert.Throws<ContentException>(() => content.Launch().Dispose());
 
         Assert.StartsWith($"content/data/game/{file}, at {path}{further}: ", refusal.Message);
-        Assert.Contains("expected", refusal.Message);
+        Assert.Contains(says, refusal.Message);
         Assert.Matches(@" \(line \d+\)$", refusal.Message);
     }
 
