@@ -12,6 +12,14 @@ public class ContentTests
     private const string BadDeal = $"{{ template: 'cards/deal', description: 'Luck', debuffDescription: 'Health', {Card} }}";
     private const string World = "worlds/01-bandit-meadow.json";
     private const string Wave = "world.waves[0].platforms";
+    private const string Spawn = "world.waves[0].platforms[0].enemySpawns[0]";
+
+    /// <summary>Stands for the number of the world after the last, which depends on how many the content holds.</summary>
+    private const string PastTheLastWorld = "the world after the last";
+
+    /// <summary>Any kind will do, wherever its line stands, so long as it splits into itself.</summary>
+    private const string SelfSplitter = "{ EnemyID: 'HumanSmallGrass', template: 'enemies/HumanSmallGrass', health: 1, damage: 0, "
+        + "attackRate: 1, attackRange: 1, moveSpeed: 1, splitEnemies: ['HumanSmallGrass'] }";
 
     [Theory]
     [InlineData(World, Wave, "[{ platformTemplate: 'platforms/moon' }]", "[0].platformTemplate")]
@@ -32,8 +40,12 @@ public class ContentTests
     [InlineData(World, "summons.buySteps[0].cardEntries[0].itemType", "'SpoonCard'")]
     [InlineData(World, "summons.buySteps[0].cardEntries[0].level", "4")]
     [InlineData(World, "summons.buySteps[0].cardEntries", "[{ itemType: 'KnifeCard' }]")]
-    [InlineData("enemies.json", "allEnemies[0].splitEnemies", "['HumanSmallGrass']", "[0]")]
+    [InlineData(World, $"{Spawn}.spawnPointIndex", "8")]
+    [InlineData(World, $"{Spawn}.spawnPointIndex", "-1")]
+    [InlineData(World, Spawn, "{ enemyID: 'GrassHuman', spawnPointIndex: 8, delay: 2 }", ".spawnPointIndex")]
+    [InlineData("enemies.json", "allEnemies[0]", SelfSplitter, ".splitEnemies[0]")]
     [InlineData("items.json", "[0].item.audioClipName", "'Silence'")]
+    [InlineData("items.json", "[23].item.ConfigID", "100", "", "a number that no other item has, but Axe has 100")]
     [InlineData("items.json", "[0].item.levelDataList", "[{ itemfillRate: 1, itemPower: 1 }]")]
     [InlineData("items.json", "[0].item.levelDataList[1].itemfillRate", "0")]
     [InlineData("items.json", "[14].item.levelDataList[0].damage", "0")]
@@ -49,19 +61,40 @@ public class ContentTests
     [InlineData("cards.json", "damage-15.upgradeValue", "-100")]
     [InlineData("cards.json", "keen-eye.debuffValue", "-120")]
     [InlineData("talents-enemies.json", "cardOrderEnemies[0].cardName", "'Sword'")]
-    [InlineData("talents-items.json", "cardOrder[0].unlockWorldIndex", "11")]
+    [InlineData("talents-items.json", "cardOrder[0].unlockWorldIndex", PastTheLastWorld)]
     [InlineData("grid.json", "Dimension", "[7, 4]")]
     [InlineData("grid.json", "InitialState.CellStates[0].Index", "[3, 1]")]
     [InlineData("grid.json", "InitialState.ItemStates", "[{ ConfigID: 100, Level: 0, CellIndices: [[2, 3], [3, 3]] }]", "[0].CellIndices")]
-    public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(string file, string path, string value, string further = "")
+    public void A_mistake_is_refused_at_launch_with_its_file_and_its_path(
+        string file, string path, string value, string further = "", string says = "expected")
     {
         using var content = new ContentCopy();
-        content.Set($"data/game/{file}", path, JToken.Parse(value));
+        content.Set($"data/game/{file}", path, value == PastTheLastWorld ? content.WorldCount + 1 : JToken.Parse(value));
 
         var refusal = Assert.Throws<ContentException>(() => content.Launch().Dispose());
 
         Assert.StartsWith($"content/data/game/{file}, at {path}{further}: ", refusal.Message);
-        Assert.Contains("expected", refusal.Message);
+        Assert.Contains(says, refusal.Message);
+        Assert.Matches(@" \(line \d+\)$", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("art/enemies/GrassHumanNormal.svg", "", "enemies.json, at allEnemies[", "].template: expected a picture at art/enemies/GrassHumanNormal.svg")]
+    [InlineData("data/game/enemies.json", "allEnemies[?(@.EnemyID == 'Magma1')]", "enemies.json, at allEnemies: ", "but Magma1 has none")]
+    [InlineData("data/game/items.json", "[?(@.type == 'RocketCard')]", "items.json: ", "but RocketCard has none")]
+    [InlineData("data/game/talents-items.json", "cardOrder[?(@.cardName == 'Axe')]", "items.json, at [", "].name: expected a card named \"Axe\"")]
+    [InlineData("art/plates/tee-up-1.svg", "", "items.json, at [", "].item.levelDataList[0].itemBGSprite: expected a plate that has a picture standing up")]
+    [InlineData("data/game/items.json", "[?(@.type == 'AxeCard')].item.levelDataList[0].itemBGSprite", "items.json, at [", "].item.levelDataList[0].itemBGSprite: expected")]
+    [InlineData("data/game/items.json", "[?(@.type == 'AxeCard')].item.levelDataList[1].itemBulletSprite", "items.json, at [", "].item.levelDataList[1].itemBulletSprite: expected")]
+    public void What_the_content_names_but_lacks_is_refused_at_launch(string file, string path, string place, string problem)
+    {
+        using var content = new ContentCopy();
+        content.Remove(file, path);
+
+        var refusal = Assert.Throws<ContentException>(() => content.Launch().Dispose());
+
+        Assert.StartsWith($"content/data/game/{place}", refusal.Message);
+        Assert.Contains(problem, refusal.Message);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class CampaignTests
         CampaignRun run = CampaignRun.Play(seed: 1);
 
         Assert.Empty(run.Errors);
-        Assert.Equal(10, run.WorldsCleared);
+        Assert.Equal(run.WorldCount, run.WorldsCleared);
         Assert.Empty(Enum.GetValues<EnemyID>().Except(run.EnemiesMet));
         Assert.Equal(Enum.GetValues<ItemType>().Length, run.ItemsOffered.Count);
         Assert.True(run.Attempts[0].IsWon);

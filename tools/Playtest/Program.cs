@@ -10,4 +10,4 @@ var root = new RootCommand("Plays Packfall by itself, to balance, test, photogra
     BenchCommand.Create(),
 };
 
-return root.Parse(args).Invoke();
+return ToolLine.Run(root, args, Console.Error);

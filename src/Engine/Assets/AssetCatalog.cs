@@ -75,6 +75,28 @@ public sealed class AssetCatalog
     /// <summary>Reads a JSON file of the content strictly; the text of a sprite, template or asset is its path.</summary>
     public T Read<T>(string file) => _reader.Read<T>(file);
 
+    /// <summary>A mistake at a place in a content file that reads well but breaks a rule, with the line the place is on.</summary>
+    public ContentException Mistake(string file, string jsonPath, string problem) =>
+        _reader.LineOf(file, jsonPath) is { } line ? new ContentException(file, jsonPath, $"{problem} (line {line})")
+        : new ContentException(file, jsonPath, problem);
+
+    /// <summary>The paths of the listed assets of a type, to suggest in place of a name that is not among them.</summary>
+    internal List<string> NamesOf(Type type)
+    {
+        RegisterDeferred(type);
+        return [.. _entries.Where(entry => type.IsInstanceOfType(entry.Asset)).Select(entry => entry.Path)];
+    }
+
+    /// <summary>The names of all the pictures, as content writes them.</summary>
+    internal List<string> PictureNames()
+    {
+        string art = Path.Combine(Folder, "art");
+        return Directory.Exists(art)
+            ? [.. Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories)
+                .Select(file => Path.ChangeExtension(Path.GetRelativePath(art, file), null).Replace('\\', '/'))]
+            : [];
+    }
+
     public Sprite? FindSprite(string path)
     {
         if (!_sprites.TryGetValue(path, out Sprite? sprite) && (sprite = SpriteFiles.Find(Folder, path)) is not null)

@@ -6,6 +6,9 @@ namespace Trov.Engine;
 /// <summary>Reads the short forms of content: names for assets and enumerations, "#RRGGBB" colours, [x, y] vectors, curves.</summary>
 internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
 {
+    /// <summary>A list this short is given whole when a name is not on it.</summary>
+    private const int FewNames = 8;
+
     public override bool CanWrite => false;
 
     public override bool CanConvert(Type objectType) => HasShortForm(Nullable.GetUnderlyingType(objectType) ?? objectType);
@@ -18,9 +21,7 @@ internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
         string? text = reader.TokenType == JsonToken.String ? (string?)reader.Value : null;
         if (objectType.IsEnum)
         {
-            return text is not null && Enum.IsDefined(objectType, text)
-                ? Enum.Parse(objectType, text)
-                : throw Expected($"one of {string.Join(", ", Enum.GetNames(objectType))}", reader);
+            return text is not null && Enum.IsDefined(objectType, text) ? Enum.Parse(objectType, text) : throw NotAName(objectType, reader);
         }
 
         if (objectType == typeof(Color))
@@ -48,8 +49,31 @@ internal sealed class ContentConverter(AssetCatalog catalog) : JsonConverter
         object? found = text is null ? null
             : objectType.IsAssignableTo(typeof(AssetReference)) ? Activator.CreateInstance(objectType, text)
             : catalog.Find(objectType, text);
-        string kind = objectType.IsGenericType ? $"{objectType.GenericTypeArguments[0].Name} {objectType.BaseType!.Name}" : objectType.Name;
-        return found ?? throw Expected($"the name of a known {kind}", reader);
+        return found ?? throw NotAName(objectType, reader);
+    }
+
+    /// <summary>What a name had to be, with the few known names nearest to the one found, since a list may run to hundreds.</summary>
+    private JsonSerializationException NotAName(Type type, JsonReader reader)
+    {
+        if (type.IsEnum && Enum.GetNames(type) is { Length: <= FewNames } names)
+        {
+            return Expected($"one of {string.Join(", ", names)}", reader);
+        }
+
+        string kind = type.IsGenericType ? $"{type.GenericTypeArguments[0].Name} {type.BaseType!.Name}" : type.Name;
+        (string expected, List<string> known) = type switch
+        {
+            _ when type.IsEnum => ($"one of the {Enum.GetNames(type).Length} names of {type.Name}", [.. Enum.GetNames(type)]),
+            _ when type == typeof(Sprite) => ("the name of a picture: its path under art/, without .svg", catalog.PictureNames()),
+            _ when type.IsAssignableTo(typeof(Template)) =>
+                ($"the name of a template{(type.IsGenericType ? $" of {type.GenericTypeArguments[0].Name}" : "")} that the code builds "
+                    + "(a new one needs code)", catalog.NamesOf(type)),
+            _ => ($"the name of a known {kind}", catalog.NamesOf(type)),
+        };
+        string? text = reader.Value as string;
+        List<string> nearest = text is null ? [] : Nearest(text, known);
+        string hint = nearest.Count == 0 ? "" : $" The nearest {(nearest.Count == 1 ? "is" : "are")} {string.Join(", ", nearest)}.";
+        return new JsonSerializationException(Expected(expected, reader).Message + hint);
     }
 
     private static bool HasShortForm(Type objectType) =>

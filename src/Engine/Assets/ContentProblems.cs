@@ -12,6 +12,11 @@ internal static class ContentProblems
     public static JsonSerializationException Expected(string what, JsonReader reader) =>
         new(reader.Value is null ? $"expected {what}." : FormattableString.Invariant($"expected {what}, but found \"{reader.Value}\"."));
 
+    /// <summary>The few names closest in spelling to one that is not known, closest first, ignoring case.</summary>
+    public static List<string> Nearest(string found, IEnumerable<string> names, int count = 3) =>
+        [.. names.Distinct().OrderBy(name => Distance(found.ToUpperInvariant(), name.ToUpperInvariant())).ThenBy(name => name, StringComparer.Ordinal)
+            .Take(count)];
+
     /// <param name="exception">What reading threw.</param>
     /// <param name="beingFilled">The innermost record that was being read.</param>
     public static string Describe(JsonException exception, object? beingFilled)
@@ -35,6 +40,25 @@ internal static class ContentProblems
         };
 
         bool Says(string opening) => message.StartsWith(opening, StringComparison.Ordinal);
+    }
+
+    /// <summary>The fewest letters to add, remove or change to turn one text into the other.</summary>
+    private static int Distance(string from, string to)
+    {
+        int[] row = [.. Enumerable.Range(0, to.Length + 1)];
+        for (int i = 1; i <= from.Length; i++)
+        {
+            int diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= to.Length; j++)
+            {
+                int above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (from[i - 1] == to[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+
+        return row[to.Length];
     }
 
     private static bool IsList(string typeName) =>

@@ -22,7 +22,14 @@ internal static class SpriteFiles
 
     private static Sprite Read(string file, string path)
     {
-        string root = File.ReadLines(file).FirstOrDefault(line => line.Contains("<svg", StringComparison.Ordinal)) ?? "";
+        string picture = $"art/{path}.svg";
+        (string root, int line) = File.ReadLines(file).Select((text, index) => (text, index + 1))
+            .FirstOrDefault(each => each.text.Contains("<svg", StringComparison.Ordinal));
+        if (root is null)
+        {
+            throw new ContentException(picture, "", "expected an <svg> tag.");
+        }
+
         var size = new Vector2(Numbers("width", 1, null)[0], Numbers("height", 1, null)[0]);
         float[] pivot = Numbers("data-pivot", 2, [size.X / 2, size.Y / 2]);
         float[] slice = Numbers("data-slice", 4, [0, 0, 0, 0]);
@@ -32,9 +39,10 @@ internal static class SpriteFiles
         {
             string[] around = root.Split($" {attribute}=\"");
             float[]? numbers = around.Length == 1 ? fallback : Array.ConvertAll(around[1].Split('"')[0].Split(' '), Parse);
+            string amount = count == 1 ? "a number" : $"{count} numbers";
             return numbers?.Length == count && numbers.All(float.IsFinite)
                 ? numbers
-                : throw new ContentException($"art/{path}.svg", attribute, $"expected {count} number(s) on the line of the svg tag.");
+                : throw new ContentException(picture, attribute, $"expected {amount} on the line of the <svg> tag (line {line}).");
         }
 
         static float Parse(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out float number) ? number : float.NaN;

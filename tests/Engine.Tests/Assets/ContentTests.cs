@@ -11,6 +11,7 @@ public sealed class ContentTests : ContentTest
         Write("data/loot.json", """{ "Gold": { "Worth": 3 }, "Rare/Gem": { "Worth": 9 } }""");
         App.Assets.AddFile<Monster>("data/monsters.json");
         App.Assets.AddFile<Loot>("data/loot.json", "treasure");
+        App.Assets.AddTemplates(new Template("shots/arrow", _ => { }), new Template("shots/dart", _ => { }));
     }
 
     private enum Gait
@@ -72,8 +73,10 @@ public sealed class ContentTests : ContentTest
     [InlineData("""{ "Gait": "Swims" }""", "Bat.Gait", "expected one of Walks, Flies, but found \"Swims\".")]
     [InlineData("""{ "Tint": "#12" }""", "Bat.Tint", "expected a colour such as")]
     [InlineData("""{ "Cell": [1, 2, 3] }""", "Bat.Cell", "expected [x, y].")]
-    [InlineData("""{ "Icon": "items/sword" }""", "Bat.Icon", "expected the name of a known Sprite, but found \"items/sword\".")]
-    [InlineData("""{ "Drops": ["Gold", "Tin"] }""", "Bat.Drops[1]", "expected the name of a known Loot, but found \"Tin\".")]
+    [InlineData("""{ "Colour": "Grey" }""", "Bat.Colour", "expected one of the 16 names of ConsoleColor, but found \"Grey\". The nearest are Gray, Green, Red.")]
+    [InlineData("""{ "Icon": "items/sword" }""", "Bat.Icon", "expected the name of a picture: its path under art/, without .svg, but found \"items/sword\". The nearest is items/axe.")]
+    [InlineData("""{ "Shot": "shots/arow" }""", "Bat.Shot", "expected the name of a template that the code builds (a new one needs code), but found \"shots/arow\". The nearest are shots/arrow, shots/dart.")]
+    [InlineData("""{ "Drops": ["Gold", "Tin"] }""", "Bat.Drops[1]", "expected the name of a known Loot, but found \"Tin\". The nearest are Gold, Rare/Gem.")]
     [InlineData("""{ "Drops": "Gold" }""", "Bat.Drops", "expected a list in [ ].")]
     [InlineData("""{ "Drops": { "Worth": 1 } }""", "Bat.Drops.Worth", "expected a list in [ ].")]
     [InlineData("""{ "Health": 1, "Drops": null }""", "Bat", "expected a value for \"Drops\", not null.")]
@@ -117,15 +120,36 @@ public sealed class ContentTests : ContentTest
         Assert.StartsWith("content/data/loot.json, at Gold.Worth", MistakeInMonsters());
     }
 
-    [Fact]
-    public void A_picture_must_exist_inside_the_art_folder_and_give_its_size()
+    [Theory]
+    [InlineData("<svg width=\"100%\" height=\"1\">", "width", "a number", 1)]
+    [InlineData("<?xml version=\"1.0\"?>\n<svg xmlns=\"x\" width=\"4\">\n<g/>", "height", "a number", 2)]
+    [InlineData("\n\n<svg width=\"4\" height=\"4\" data-pivot=\"2\">", "data-pivot", "2 numbers", 3)]
+    public void A_picture_must_exist_inside_the_art_folder_and_give_its_size_on_the_line_of_its_tag(string svg, string attribute, string amount, int line)
     {
         Write("outside.svg", """<svg width="1" height="1">""");
-        Write("art/vague.svg", """<svg width="100%" height="1">""");
+        Write("art/vague.svg", svg);
 
         Assert.Null(App.Assets.FindSprite("../outside"));
         Assert.StartsWith("content/art/none.svg: expected", Assert.Throws<ContentException>(() => Sprite.Load("none")).Message);
-        Assert.StartsWith("content/art/vague.svg, at width: expected", Assert.Throws<ContentException>(() => Sprite.Load("vague")).Message);
+        Assert.Equal(
+            $"content/art/vague.svg, at {attribute}: expected {amount} on the line of the <svg> tag (line {line}).",
+            Assert.Throws<ContentException>(() => Sprite.Load("vague")).Message);
+    }
+
+    [Theory]
+    [InlineData("Bat.Drops[1]", 5)]
+    [InlineData("Bat.Speed", 2)]
+    [InlineData("Bat.Drops[7].Worth", 3)]
+    [InlineData("Owl", 1)]
+    [InlineData("", 1)]
+    public void A_mistake_that_a_rule_finds_gives_the_line_of_its_place_or_of_the_nearest_place_that_is_written(string path, int line)
+    {
+        Write("data/monsters.json", "{ // Comments are welcome.\n\"Bat\": { \"Health\": 1,\n  \"Drops\": [\n    \"Gold\",\n    { \"Worth\": 2 } ] } }");
+
+        ContentException mistake = App.Assets.Mistake("data/monsters.json", path, "expected a rule to hold.");
+
+        Assert.EndsWith($": expected a rule to hold. (line {line})", mistake.Message);
+        Assert.Equal("content/data/none.json, at Bat: expected a rule to hold.", App.Assets.Mistake("data/none.json", "Bat", "expected a rule to hold.").Message);
     }
 
     private static string MistakeInMonsters() => Assert.Throws<ContentException>(() => App.Assets.LoadAll<Monster>()).Message;
@@ -164,5 +188,7 @@ public sealed class ContentTests : ContentTest
         public AssetReference<Loot>? Hoard { get; init; }
 
         public Wave[] Waves { get; init; } = [];
+
+        public ConsoleColor Colour { get; init; }
     }
 }

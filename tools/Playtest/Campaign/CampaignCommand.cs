@@ -57,7 +57,7 @@ public static class CampaignCommand
 
     private static void PrintTotals(CampaignRun run)
     {
-        Console.WriteLine($"worlds cleared: {run.WorldsCleared}");
+        Console.WriteLine($"worlds cleared: {run.WorldsCleared} of {run.WorldCount}");
         Console.WriteLine($"attempts: {run.Attempts.Count}");
         Console.WriteLine($"minutes played: {run.Minutes:0}");
         Console.WriteLine($"longest platform seconds: {run.LongestPlatformSeconds:0}");

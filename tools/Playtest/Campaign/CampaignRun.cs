@@ -21,6 +21,9 @@ public sealed class CampaignRun
 
     public int WorldsCleared => Attempts.Count(attempt => attempt.IsWon);
 
+    /// <summary>The worlds that the content holds.</summary>
+    public int WorldCount { get; private set; }
+
     public double Minutes => Attempts.Sum(attempt => attempt.Minutes);
 
     public double LongestPlatformSeconds =>
@@ -50,7 +53,8 @@ public sealed class CampaignRun
     private void PlayAllWorlds()
     {
         _player.PlayUntil(() => _player.Situation == Situation.Menu);
-        while (WorldsCleared < Game._worlds.Length && Attempts.Count(attempt => attempt.World == WorldsCleared) < AttemptsBeforeGivingUp)
+        WorldCount = Game._worlds.Length;
+        while (WorldsCleared < WorldCount && Attempts.Count(attempt => attempt.World == WorldsCleared) < AttemptsBeforeGivingUp)
         {
             Attempts.Add(PlayAttempt());
         }

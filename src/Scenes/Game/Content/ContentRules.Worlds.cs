@@ -16,7 +16,7 @@ internal static partial class ContentRules
             {
                 foreach ((PlatformConfig platform, Place platformAt) in waveAt["platforms"].Each(wave.platforms))
                 {
-                    CheckSpawns(content.Enemies, platform, platformAt);
+                    CheckSpawns(platform, platformAt);
                     if (platform.isPickUpgradeActive)
                     {
                         CheckPick(platform, wave, platformAt);
@@ -34,26 +34,22 @@ internal static partial class ContentRules
         {
             foreach ((ItemBuyEntry card, Place cardAt) in stepAt["cardEntries"].Each(step.cardEntries))
             {
-                ItemRecord? item = content.FindItem(card.itemType);
-                cardAt["itemType"].Expect(item is not null, "a type that the items file lists");
-                cardAt["level"].Expect(card.level >= 0 && card.level < item.shape.LevelSprites.Count, "a level that the item has, from 0");
+                // Every type has an entry by now, so only its level can be wrong.
+                int levels = content.FindItem(card.itemType)!.shape.LevelSprites.Count;
+                cardAt["level"].Expect(card.level >= 0 && card.level < levels, "a level that the item has, from 0");
             }
         }
 
         at[0].Expect(summons.buySteps[0].cardEntries.Exists(card => !content.FindItem(card.itemType)!.shape.IsExpansion), "a weapon");
     }
 
-    private static void CheckSpawns(EnemyDatabase enemies, PlatformConfig platform, Place at)
+    /// <summary>An enemy placed beside the platform's points would never come, and its platform's bar would never fill.</summary>
+    private static void CheckSpawns(PlatformConfig platform, Place at)
     {
-        const string Listed = "a kind that the enemies file lists";
+        int points = PlatformTemplates.SpawnPointCount;
         foreach ((EnemySpawnData spawn, Place spawnAt) in at["enemySpawns"].Each(platform.enemySpawns))
         {
-            spawnAt["enemyID"].Expect(enemies.GetConfigByID(spawn.enemyID) is not null, Listed);
-        }
-
-        foreach ((DelayedEnemySpawnData group, Place groupAt) in at["delayedEnemySpawnInfos"].Each(platform.delayedEnemySpawnInfos))
-        {
-            groupAt["enemyID"].Expect(enemies.GetConfigByID(group.enemyID) is not null, Listed);
+            spawnAt["spawnPointIndex"].Expect(spawn.spawnPointIndex >= 0 && spawn.spawnPointIndex < points, $"a spawn point from 0 to {points - 1}");
         }
     }
 

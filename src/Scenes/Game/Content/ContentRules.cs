@@ -8,6 +8,9 @@ internal static partial class ContentRules
     /// <summary>All of a stat, in percent.</summary>
     private const int WholeStat = 100;
 
+    /// <summary>So many names are given in full when the code names kinds that the data leaves out; the rest are counted.</summary>
+    private const int NamesToList = 5;
+
     public static void Check(GameContent content)
     {
         CheckEnemies(content.Enemies);
@@ -20,18 +23,22 @@ internal static partial class ContentRules
 
     private static void CheckEnemies(EnemyDatabase enemies)
     {
-        foreach ((EnemyConfig enemy, Place at) in new Place(GameContent.EnemiesFile)["allEnemies"].Each(enemies.allEnemies))
+        var list = new Place(GameContent.EnemiesFile)["allEnemies"];
+        foreach ((EnemyConfig enemy, Place at) in list.Each(enemies.allEnemies))
         {
+            string template = EnemyTemplates.NameOf(enemy.EnemyID);
             at["EnemyID"].Expect(enemies.GetConfigByID(enemy.EnemyID) == enemy, "each kind to be listed once");
-            at["template"].Expect(
-                enemy.template.Name == EnemyTemplates.NameOf(enemy.EnemyID), $"\"{EnemyTemplates.NameOf(enemy.EnemyID)}\"");
+            at["template"].Expect(enemy.template.Name == template, $"\"{template}\"");
+            at["template"].Expect(App.Assets.FindSprite(template) is not null, $"a picture at art/{template}.svg, which the enemy is drawn from");
             at["bulletSpeed"].Expect(enemy.bulletTemplate is null || enemy.bulletSpeed > 0, "a speed above 0");
             foreach ((EnemyID split, Place splitAt) in at["splitEnemies"].Each(enemy.splitEnemies))
             {
-                splitAt.Expect(enemies.GetConfigByID(split) is not null, "a kind that this file lists");
                 splitAt.Expect(!LeadsTo(split, enemy.EnemyID, []), $"a kind that never splits back into {enemy.EnemyID}");
             }
         }
+
+        EnemyID[] unlisted = [.. Enum.GetValues<EnemyID>().Where(id => enemies.GetConfigByID(id) is null)];
+        list.Expect(unlisted.Length == 0, $"a line for each kind of EnemyID, but {Listed(unlisted)} has none");
 
         bool LeadsTo(EnemyID from, EnemyID to, HashSet<EnemyID> seen) =>
             from == to || (seen.Add(from) && (enemies.GetConfigByID(from)?.splitEnemies.Exists(next => LeadsTo(next, to, seen)) ?? false));
@@ -39,12 +46,14 @@ internal static partial class ContentRules
 
     private static void CheckItems(GameContent content)
     {
-        foreach ((ItemRecord record, Place at) in new Place(GameContent.ItemsFile).Each(content.Items))
+        var list = new Place(GameContent.ItemsFile);
+        foreach ((ItemRecord record, Place at) in list.Each(content.Items))
         {
             (ItemConfig item, BSGridItemConfig shape) = (record.item, record.shape);
             string template = ItemTemplates.NameOf(record.type);
+            ItemRecord holder = content.Items.Find(other => other.item.ConfigID == item.ConfigID)!;
             at["type"].Expect(content.FindItem(record.type) == record, "each type to be listed once");
-            at["item.ConfigID"].Expect(content.ItemDatabase.GetItemConfigByID(item.ConfigID) == item, "a number that no other item has");
+            at["item.ConfigID"].Expect(holder == record, $"a number that no other item has, but {holder.name} has {item.ConfigID}");
             at["shape.ConfigID"].Expect(shape.ConfigID == item.ConfigID, $"the item's own number, {item.ConfigID}");
             at["item.template"].Expect(item.template.Name == template, $"\"{template}\"");
             at["shape.Template"].Expect(shape.Template.Name == template, $"\"{template}\"");
@@ -57,18 +66,25 @@ internal static partial class ContentRules
                 "the name of a file in the sounds folder");
             if (!shape.IsExpansion)
             {
-                CheckWeapon(item, at["item"]);
+                at["name"].Expect(
+                    content.ItemTalents.cardOrder.Exists(card => card.cardName == record.name),
+                    $"a card named \"{record.name}\" in {GameContent.ItemTalentsFile}, or the item can never be collected");
+                CheckWeapon(record, at);
             }
         }
+
+        ItemType[] unlisted = [.. Enum.GetValues<ItemType>().Where(type => content.FindItem(type) is null)];
+        list.Expect(unlisted.Length == 0, $"an entry for each ItemType, but {Listed(unlisted)} has none");
     }
 
-    private static void CheckWeapon(ItemConfig item, Place at)
+    private static void CheckWeapon(ItemRecord record, Place at)
     {
+        ItemConfig item = record.item;
         Template? shot = item.bulletTemplate;
-        at["bulletTemplate"].Expect(
+        at["item.bulletTemplate"].Expect(
             shot is Template<ItemBullet> or Template<SkillBullet> or Template<AuraBullet> or Template<UtilityWeapon>,
             "one of the \"shots/\" templates");
-        foreach ((ItemLevelData level, Place levelAt) in at["levelDataList"].Each(item.levelDataList))
+        foreach ((ItemLevelData level, Place levelAt) in at["item.levelDataList"].Each(item.levelDataList))
         {
             levelAt["damage"].Expect(level.damage >= 1, "at least 1, or the item never charges (healers and auras too)");
             levelAt["itemfillRate"].Expect(level.itemfillRate > 0, "a number of seconds above 0");
@@ -76,6 +92,16 @@ internal static partial class ContentRules
             levelAt["bulletSpeed"].Expect(shot is not Template<ItemBullet> || level.bulletSpeed > 0, "a speed above 0");
             levelAt["auraTickInterval"].Expect(
                 shot is not Template<AuraBullet> || level.auraTickInterval > 0, "a number of seconds above 0");
+            levelAt["itemBGSprite"].Expect(level.itemBGSprite is not null, "the picture of the plate under the item, such as \"plates/1x1-1\"");
+            levelAt["itemBulletSprite"].Expect(
+                shot is not Template<ItemBullet> || level.itemBulletSprite is not null, "the picture of the projectile, such as \"shots/rock-1\"");
+        }
+
+        // A wide item stands up in battle, on a plate drawn standing up.
+        if (ItemFace.StandsUp(record.shape) && ItemTemplates.UprightPlateOf(record) is { } upright)
+        {
+            at["item.levelDataList[0].itemBGSprite"].Expect(
+                App.Assets.FindSprite(upright) is not null, $"a plate that has a picture standing up, art/{upright}.svg, as the item stands up in battle");
         }
     }
 
@@ -116,6 +142,9 @@ internal static partial class ContentRules
             ExpectBearable(stat, -card.upgradeValue, at["upgradeValue"]);
         }
     }
+
+    private static string Listed<T>(T[] names) =>
+        names.Length <= NamesToList ? string.Join(", ", names) : $"{string.Join(", ", names[..NamesToList])} and {names.Length - NamesToList} more";
 
     /// <summary>
     /// A cut of all of the hero's health, or more, leaves him nothing to lose to the next blow; one of all damage leaves a

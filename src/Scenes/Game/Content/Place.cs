@@ -13,7 +13,7 @@ internal readonly record struct Place(string File, string Path = "")
     {
         if (!holds)
         {
-            throw new ContentException(File, Path, $"expected {what}.");
+            throw App.Assets.Mistake(File, Path, $"expected {what}.");
         }
     }
 

@@ -67,16 +67,27 @@ internal static class ItemTemplates
         return plate;
     }
 
-    /// <summary>A strip stood up is the strip the other way round; any other plate has a picture of its own, drawn turned.</summary>
-    private static Sprite UprightPlate(ItemRecord record)
+    private static Sprite UprightPlate(ItemRecord record) => Sprite.Load(UprightPlateOf(record)!);
+
+    /// <summary>
+    /// The picture of a standing item's plate: a strip stood up is the strip the other way round; any other plate has a
+    /// picture of its own, drawn turned. None without a plate to turn.
+    /// </summary>
+    public static string? UprightPlateOf(ItemRecord record)
     {
         if (record.shape.Extent.Y == 0)
         {
-            return Sprite.Load($"plates/1x{record.shape.Offsets.Count}-1");
+            return $"plates/1x{record.shape.Offsets.Count}-1";
         }
 
-        string plate = Path.GetFileNameWithoutExtension(record.item.levelDataList[0].itemBGSprite!.File);
-        return Sprite.Load($"plates/{plate[..plate.LastIndexOf('-')]}-up-1");
+        if (record.item.levelDataList is not [{ itemBGSprite: { } lying }, ..])
+        {
+            return null;
+        }
+
+        string plate = Path.GetFileNameWithoutExtension(lying.File);
+        int level = plate.LastIndexOf('-');
+        return $"plates/{(level < 0 ? plate : plate[..level])}-up-1";
     }
 
     private static SceneObject Digit(SceneObject corner, int level) =>

@@ -14,6 +14,9 @@ internal static class PlatformTemplates
     /// <summary>Even indices are right of the hero and odd ones left: far, at the back, at the front, and near.</summary>
     private static readonly Vector2[] SpawnPoints = [new(3.8f, 0.2f), new(3.1f, 0.72f), new(3.1f, -0.3f), new(2.3f, 0.25f)];
 
+    /// <summary>Each of the points above, on both sides of the hero.</summary>
+    public static int SpawnPointCount => SpawnPoints.Length * 2;
+
     /// <summary>Where the rims behind and before the floor stand, and how their stones lie.</summary>
     private const float BackRimHeight = 2.1f;
 
