@@ -35,10 +35,11 @@ public sealed class HealthTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-40, false)]
-    [InlineData(-100, false)]
-    [InlineData(-100, true)]
-    public void A_maximum_cut_to_nothing_kills_as_a_blow_would(double cut, bool immune)
+    [InlineData("maximum", -40, false)]
+    [InlineData("maximum", -100, false)]
+    [InlineData("maximum", -100, true)]
+    [InlineData("heal", -50, false)]
+    public void A_maximum_cut_to_nothing_or_a_heal_that_takes_all_kills_as_a_blow_would(string change, double amount, bool immune)
     {
         HealthModule health = Arena.Monster();
         List<string> events = [];
@@ -46,7 +47,14 @@ public sealed class HealthTests : IDisposable
         HealthModule.OnCharacterDied += _ => events.Add("died");
         health.IsImmuneToDamage = immune;
 
-        health.data.MaxHP.AddModifier(new() { amount = cut }, applyImmediate: true);
+        if (change == "heal")
+        {
+            health.Heal((float)amount);
+        }
+        else
+        {
+            health.data.MaxHP.AddModifier(new() { amount = amount }, applyImmediate: true);
+        }
 
         Assert.Equal((0, false), (health.GetCurrentHP(), health.IsAlive()));
         Assert.Equal(["depleted", "died"], events);

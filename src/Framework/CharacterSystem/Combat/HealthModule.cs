@@ -98,8 +98,15 @@ public sealed class HealthModule : BaseCharacterModule
         }
     }
 
-    /// <summary>Healing the dead raises their hit points, but undoes nothing of the death.</summary>
-    public void Heal(float hp) => ChangeHP(hp);
+    /// <summary>
+    /// Healing the dead raises their hit points, but undoes nothing of the death. A negative heal that takes the last of them
+    /// kills, as the maximum's fall to 0 does.
+    /// </summary>
+    public void Heal(float hp)
+    {
+        ChangeHP(hp);
+        DieIfEmpty();
+    }
 
     /// <summary>For the death animation's last event: drops the character's items and removes it.</summary>
     public void DeadAnimationCompleted()
@@ -126,6 +133,11 @@ public sealed class HealthModule : BaseCharacterModule
     private void FillToMax()
     {
         data.CurrentHP = Ceiling();
+        DieIfEmpty();
+    }
+
+    private void DieIfEmpty()
+    {
         if (!IsAlive() && !HasDied)
         {
             Die();
