@@ -1,4 +1,5 @@
 using Trov.Scenes;
+using static Trov.Game.UpgradeConfigUI;
 
 namespace Trov.Game.Tests;
 
@@ -92,6 +93,7 @@ public class BattleScreenTests
         {
             Waves = [[Platforms.Skirmish, Platforms.With([.. Enumerable.Repeat(Foes.Dummy, 8)])]],
             Profile = [(ProgressKeys.MetaCritChance, 100f)],
+            MoreRungs = [(UpgradeType.CritChance, 100)],
         });
 
         // The crowd is on the second platform, so the hero has jumped to it, and come back in front after the fall.

@@ -60,6 +60,39 @@ public class CardTests
         Assert.Equal((false, expected), (game.Hero.deadHero, game.Manager.healthBar._healthText!.Text));
     }
 
+    [Theory]
+    [InlineData("max-health", 20, int.MaxValue, int.MaxValue)]
+    [InlineData("heal", 30, 2_000_000_000, 2_000_000_000)]
+    public void A_raise_on_a_hero_of_vast_health_never_lowers_it(string card, int percent, int max, int health)
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Waves = [[Platforms.Skirmish, Platforms.Blessing(card, percent), Platforms.Stalemate]],
+            Edit = content => content.Hero.MaxHealth = 2_000_000_000,
+        });
+        game.Hero.TakeDamage(50);
+        game.RunUntilShown("Offer");
+
+        game.Click(game.Cards[0]);
+
+        Assert.Equal((max, health), (game.Hero.MaxHealth, game.Hero._currentHealth));
+    }
+
+    [Fact]
+    public void A_heal_as_large_as_a_number_holds_leaves_the_hero_at_the_most_health_there_is()
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Summons = [[ItemType.HealthCard]],
+            Edit = content => content.FindItem(ItemType.HealthCard)!.item.levelDataList[0].healthValue = int.MaxValue,
+        });
+        game.Hero.TakeDamage(50);
+
+        game.RunUntil(() => game.Hero._currentHealth != 50);
+
+        Assert.Equal((int.MaxValue, "2.15B/100"), (game.Hero._currentHealth, game.Manager.healthBar._healthText!.Text));
+    }
+
     [Fact]
     public void A_platform_with_gifts_and_deals_lays_each_card_out_once()
     {

@@ -78,6 +78,40 @@ public class EditedProfileTests
     }
 
     [Theory]
+    [InlineData("MetaUpgradeDamage", 15f, "15 0 0 0")]
+    [InlineData("MetaUpgradeDamage", 1e30f, "20 0 0 0")]
+    [InlineData("MetaUpgradeHealth", 2e9f, "0 12.6 0 0")]
+    [InlineData("MetaUpgradeCritChance", 50f, "0 0 0 0")]
+    [InlineData("MetaUpgradeCritDamage", float.PositiveInfinity, "0 0 0 0")]
+    public void An_upgrade_reads_as_at_most_the_highest_that_the_ladder_sells_of_it(string key, float saved, string read)
+    {
+        using var game = TestGame.InMenu(new Scenario { Profile = [(key, saved)] });
+
+        Assert.Equal(
+            read,
+            FormattableString.Invariant($"{GameManager.metaDamage} {GameManager.metaHealth} {GameManager.metaCritChance} {GameManager.metaCritDamage}"));
+    }
+
+    [Theory]
+    [InlineData(12.6f)]
+    [InlineData(2e9f)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_health_upgrade_past_the_ladder_starts_the_hero_at_its_top_rung_and_a_card_raises_that(float saved)
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Profile = [("MetaUpgradeHealth", saved)],
+            Waves = [[Platforms.Skirmish, Platforms.Blessing("max-health", 20), Platforms.Stalemate]],
+        });
+        Assert.Equal("113/113", game.Manager.healthBar._healthText!.Text);
+
+        game.RunUntilShown("Offer");
+        game.Click(game.Cards[0]);
+
+        Assert.Equal("136/136", game.Manager.healthBar._healthText!.Text);
+    }
+
+    [Theory]
     [InlineData(-100f)]
     [InlineData(float.NegativeInfinity)]
     public void A_negative_health_upgrade_leaves_the_hero_its_usual_health(float saved)

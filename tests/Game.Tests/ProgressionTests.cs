@@ -1,3 +1,5 @@
+using static Trov.Game.UpgradeConfigUI;
+
 namespace Trov.Game.Tests;
 
 public class ProgressionTests
@@ -187,6 +189,21 @@ public class ProgressionTests
         Assert.Empty(game.FinishedReports);
     }
 
+    [Fact]
+    public void A_reward_as_large_as_a_number_holds_leaves_the_coins_at_the_most_there_can_be()
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Coins = GameManager.SummonPrice + 5,
+            Waves = [[Platforms.Custom(platform => (platform.enemySpawns, platform.rewardCoins) = (Platforms.Skirmish().enemySpawns, int.MaxValue)), Platforms.Stalemate]],
+        });
+        Assert.Equal(5, game.Manager._currentCoins);
+
+        game.RunUntil(() => game.Manager._currentPlatform == 1);
+
+        Assert.Equal(int.MaxValue, game.Manager._currentCoins);
+    }
+
     [Theory]
     [InlineData("MetaUpgradeHealth", -150f)]
     [InlineData("MetaUpgradeHealth", float.NaN)]
@@ -198,6 +215,7 @@ public class ProgressionTests
         using var game = TestGame.InBattle(new Scenario
         {
             Profile = [(key, value), ("MetaUpgradeCritChance", 100f)],
+            MoreRungs = [(UpgradeType.CritChance, 100)],
             Waves = [[Platforms.Skirmish], [Platforms.Stalemate]],
         });
         Assert.Equal(("100", "0"), (game.Manager.healthText.Text, game.Manager.uiGemText.Text));

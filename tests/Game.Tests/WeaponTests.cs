@@ -1,3 +1,5 @@
+using static Trov.Game.UpgradeConfigUI;
+
 namespace Trov.Game.Tests;
 
 public class WeaponTests
@@ -35,6 +37,7 @@ public class WeaponTests
         using var game = TestGame.InBattle(new Scenario
         {
             Profile = [("MetaUpgradeDamage", damage), ("MetaUpgradeCritChance", critChance), ("MetaUpgradeCritDamage", critDamage)],
+            MoreRungs = [(UpgradeType.Damage, damage), (UpgradeType.CritChance, critChance), (UpgradeType.CritDamage, critDamage)],
             Edit = content => content.Worlds[0].world.enemyHealthMultipler = 2.7f,
         });
         (CritChanceBuff.critChance, DamageBuff.damageMultiplier) = (chanceBuff, damageBuff);

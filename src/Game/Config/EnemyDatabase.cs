@@ -5,5 +5,5 @@ public sealed class EnemyDatabase : Asset
 {
     public required List<EnemyConfig> allEnemies;
 
-    public EnemyConfig? GetConfigByID(EnemyID id) => allEnemies.Find(enemy => enemy.EnemyID == id);
+    public EnemyConfig? GetConfigByID(EnemyID id) => allEnemies.Find(enemy => enemy?.EnemyID == id);
 }

@@ -12,9 +12,9 @@ public sealed class ItemBuyStep
     public List<(ItemConfig config, int level)> GetCardDatas(ItemDatabase database)
     {
         var cards = new List<(ItemConfig, int)>();
-        foreach (ItemBuyEntry entry in cardEntries)
+        foreach (ItemBuyEntry? entry in cardEntries)
         {
-            if (database.GetCardData(entry.itemType) is { } config)
+            if (entry is not null && database.GetCardData(entry.itemType) is { } config)
             {
                 cards.Add((config, entry.level));
             }

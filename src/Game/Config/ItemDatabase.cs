@@ -1,6 +1,6 @@
 namespace Trov.Game;
 
-/// <summary>The catalogue of bag items. Where two rows agree on a key, the first wins.</summary>
+/// <summary>The catalogue of bag items. Where two rows agree on a key, the first wins. A row without a configuration counts for none.</summary>
 public sealed class ItemDatabase : Asset
 {
     public required List<ItemEntry> itemEntries;
@@ -9,9 +9,21 @@ public sealed class ItemDatabase : Asset
 
     public ItemConfig? GetCardData(ItemType type)
     {
-        itemDict ??= itemEntries.DistinctBy(entry => entry.type).ToDictionary(entry => entry.type, entry => entry.itemData);
+        if (itemDict is null)
+        {
+            itemDict = [];
+            foreach (ItemEntry? entry in itemEntries)
+            {
+                if (entry?.itemData is { } config)
+                {
+                    itemDict.TryAdd(entry.type, config);
+                }
+            }
+        }
+
         return itemDict.GetValueOrDefault(type);
     }
 
-    public ItemConfig? GetItemConfigByID(int configID) => itemEntries.Find(entry => entry.itemData.ConfigID == configID)?.itemData;
+    public ItemConfig? GetItemConfigByID(int configID) =>
+        itemEntries.Find(entry => entry?.itemData?.ConfigID == configID)?.itemData;
 }

@@ -1,7 +1,24 @@
+using static Trov.Game.UpgradeConfigUI;
+
 namespace Trov.Game;
 
 /// <summary>The ladder of permanent upgrades, in buying order.</summary>
 public sealed class UpgradeDatabase : Asset
 {
     public required List<UpgradeConfigUI> upgrades;
+
+    /// <summary>The highest value that a rung sets for a stat, or 0 when no rung sets it.</summary>
+    public float MostSold(UpgradeType type)
+    {
+        float most = 0;
+        foreach (UpgradeConfigUI rung in upgrades)
+        {
+            if (rung.type == type)
+            {
+                most = MathF.Max(most, rung.value);
+            }
+        }
+
+        return most;
+    }
 }

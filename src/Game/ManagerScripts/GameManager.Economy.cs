@@ -26,7 +26,8 @@ public sealed partial class GameManager
     /// <summary>Pays coins into the run, with icons that fly to the counter.</summary>
     public void EarnCoins(int amount)
     {
-        _currentCoins += amount;
+        // Rewards may be authored as large as an int holds, and the run's coins must not wrap round to a debt.
+        _currentCoins = (int)Math.Clamp((long)_currentCoins + amount, 0, int.MaxValue);
         UpdateCoinUI();
         UIParticleController.Instance.FlyCoins(amount);
         SoundManager.Instance.PlayClip(Clips.CollectCoin);

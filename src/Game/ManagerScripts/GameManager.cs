@@ -1,3 +1,5 @@
+using static Trov.Game.UpgradeConfigUI;
+
 namespace Trov.Game;
 
 /// <summary>
@@ -15,6 +17,9 @@ public sealed partial class GameManager : SingleInstance<GameManager>
     public required WorldConfig[] _worlds;
     public required ItemBuyConfig[] _itemBuyConfig;
     public required ItemDatabase _itemDatabase;
+
+    /// <summary>The ladder of permanent upgrades, which bounds the values read back from the profile.</summary>
+    public required UpgradeDatabase upgradeDatabase;
     public required HeroConfig heroConfig;
     public required ItemManager _itemManager;
     public required CameraFollow cameraFollow;
@@ -55,12 +60,12 @@ public sealed partial class GameManager : SingleInstance<GameManager>
 
     private WaveConfig Wave => World.waves[_currentWave];
 
-    public static void ReadMetaUpgrades()
+    public void ReadMetaUpgrades()
     {
-        metaDamage = SavedProgress.Percent(ProgressKeys.MetaDamage);
-        metaHealth = SavedProgress.Percent(ProgressKeys.MetaHealth);
-        metaCritChance = SavedProgress.Percent(ProgressKeys.MetaCritChance);
-        metaCritDamage = SavedProgress.Percent(ProgressKeys.MetaCritDamage);
+        metaDamage = ReadMetaUpgrade(UpgradeType.Damage);
+        metaHealth = ReadMetaUpgrade(UpgradeType.Health);
+        metaCritChance = ReadMetaUpgrade(UpgradeType.CritChance);
+        metaCritDamage = ReadMetaUpgrade(UpgradeType.CritDamage);
     }
 
     public bool IsFirstTimeUser() => !App.Preferences.HasKey(ProgressKeys.HasCompletedFtue);
@@ -96,7 +101,7 @@ public sealed partial class GameManager : SingleInstance<GameManager>
         ReadMetaUpgrades();
         Log.Info($"Meta loads => Damage:{metaDamage}, Health:{metaHealth}, Crit:{metaCritChance}, CritDamage:{metaCritDamage}");
         RefreshMetaHealth();
-        ShowHealth((int)currentmetahealth, (int)currentmetahealth);
+        ShowHealth(BaseHero.Whole(currentmetahealth), BaseHero.Whole(currentmetahealth));
         platformcounttext.SetNumber(platformcount);
     }
 
@@ -107,6 +112,9 @@ public sealed partial class GameManager : SingleInstance<GameManager>
             HandlePlatformCleared(_currentPlatform);
         }
     }
+
+    /// <summary>A larger value than the ladder sells was never bought, and would leave the hero no room to grow.</summary>
+    private float ReadMetaUpgrade(UpgradeType type) => SavedProgress.Percent(UpgradeItemUI.GetKeyName(type), upgradeDatabase.MostSold(type));
 
     private void RefreshMetaHealth() => currentmetahealth = MathF.Round((metaHealth / 100 + 1) * heroConfig.MaxHealth);
 }

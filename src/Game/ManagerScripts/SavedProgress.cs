@@ -18,6 +18,10 @@ public static class SavedProgress
         return double.IsNaN(number) ? 0 : (int)Math.Clamp(number, 0, int.MaxValue);
     }
 
-    /// <summary>A permanent upgrade in percent. It is 0 while absent, since no rung lowers a stat.</summary>
-    public static float Percent(string key) => App.Preferences.GetFloat(key) is var value && float.IsFinite(value) && value > 0 ? value : 0;
+    /// <summary>
+    /// A permanent upgrade in percent, at most the highest that the ladder sells. It is 0 while absent, since no rung lowers
+    /// a stat.
+    /// </summary>
+    public static float Percent(string key, float mostSold) =>
+        App.Preferences.GetFloat(key) is var value && value > 0 ? MathF.Min(value, mostSold) : 0;
 }

@@ -39,7 +39,7 @@ public sealed class BaseHero : Component
 
     public void Init(HeroConfig config)
     {
-        _currentHealth = MaxHealth = (int)_gameManager.currentmetahealth;
+        _currentHealth = MaxHealth = Whole(_gameManager.currentmetahealth);
         (Damage, CritChance, CritDamage) = (config.Damage, config.CritChange, config.CritDamage);
         ShowHealth();
     }
@@ -70,16 +70,19 @@ public sealed class BaseHero : Component
     {
         if (!deadHero && _currentHealth <= _gameManager.currentmetahealth)
         {
-            _currentHealth += healAmount;
+            _currentHealth = Whole((long)_currentHealth + healAmount);
             ShowHealth();
         }
     }
 
-    /// <summary>Changes the maximum by a percentage, and keeps the share of it that the hero has.</summary>
+    /// <summary>
+    /// Changes the maximum by a percentage, and keeps the share of it that the hero has. A raise past the largest whole
+    /// number stops there, rather than turning round into a cut.
+    /// </summary>
     public void ScaleMaxHealth(float percent)
     {
-        int scaled = MaxHealth + PercentOfMaxHealth(percent);
-        SetHealthByCard((int)MathF.Round((float)_currentHealth / MaxHealth * scaled));
+        int scaled = Whole(Math.Max(0, (long)MaxHealth + PercentOfMaxHealth(percent)));
+        SetHealthByCard(Whole(MathF.Round((float)_currentHealth / MaxHealth * scaled)));
         MaxHealth = Math.Max(1, scaled);
     }
 
@@ -92,7 +95,10 @@ public sealed class BaseHero : Component
         }
     }
 
-    public int PercentOfMaxHealth(float percent) => (int)MathF.Round(percent / 100 * MaxHealth);
+    public int PercentOfMaxHealth(float percent) => Whole(MathF.Round(percent / 100 * MaxHealth));
+
+    /// <summary>Health as a whole number, held to the range of one rather than wrapping round.</summary>
+    public static int Whole(double health) => double.IsNaN(health) ? 0 : (int)Math.Clamp(health, int.MinValue, int.MaxValue);
 
     public void ShowHealth()
     {

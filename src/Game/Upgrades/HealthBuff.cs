@@ -20,7 +20,7 @@ public sealed class HealthBuff : BuffCard
         BaseHero hero = gameManager.heroInstance!;
         if (hero._currentHealth < hero.MaxHealth)
         {
-            hero.SetHealthByCard(Math.Min(hero.MaxHealth, hero._currentHealth + hero.PercentOfMaxHealth(healthBuffPercent)));
+            hero.SetHealthByCard((int)Math.Min(hero.MaxHealth, (long)hero._currentHealth + hero.PercentOfMaxHealth(healthBuffPercent)));
             Finish(hero);
         }
     }

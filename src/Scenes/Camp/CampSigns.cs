@@ -71,7 +71,8 @@ internal static class CampSigns
         back.Picture("ui/pill", Theme.Ink).BorderScale = 26f / 64;
         SceneObject fill = back.AddChild("Fill").Fill(5, 5, 5, 5);
         fill.Picture("ui/pill", Theme.Red).BorderScale = 16f / 64;
-        health.OnCurrentHPChanged += left => fill.Rect.AnchorMax = new Vector2(float.Lerp(0.2f, 1, left / health.GetMaxHP()), 1);
+        health.OnCurrentHPChanged += left =>
+            fill.Rect.AnchorMax = new Vector2(float.Lerp(0.2f, 1, health.GetMaxHP() is > 0 and var max ? Geometry.Clamp01(left / max) : 0), 1);
         health.OnHealthDepleted += _ => bar.SetActive(false);
     }
 

@@ -41,6 +41,7 @@ public static class GameScene
             _worlds = [.. content.Worlds.Select(record => record.world)],
             _itemBuyConfig = [.. content.Worlds.Select(record => record.summons)],
             _itemDatabase = content.ItemDatabase,
+            upgradeDatabase = content.Ladder,
             heroConfig = content.Hero,
             _itemManager = controller.Add(new ItemManager { spawnPanel = battle.Items, itemInventoryPanel = bag.Row }),
             cameraFollow = camera.Add<CameraFollow>(),

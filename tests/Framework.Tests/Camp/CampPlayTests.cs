@@ -46,6 +46,24 @@ public sealed class CampPlayTests
         AssertEveryUnitInSightIsHeld(camp);
     }
 
+    [Theory]
+    [InlineData(-30, 1, true)]
+    [InlineData(-40, 0.2f, false)]
+    [InlineData(-100, 0.2f, false)]
+    public void The_monsters_bar_shows_its_share_of_a_cut_maximum_and_goes_with_it(double cut, float fill, bool standing)
+    {
+        using var camp = new TestCamp();
+        HealthModule monster = camp.Find("Monster").Get<HealthModule>();
+        monster.ApplyDamage(5, crit: false);
+        SceneObject bar = camp.Find("Monster/Health");
+
+        monster.data.MaxHP.AddModifier(new() { amount = cut }, applyImmediate: true);
+        Assert.Equal((fill, standing), (bar.FindChild("Back/Fill")!.Rect.AnchorMax.X, bar.IsActive));
+
+        camp.Run(seconds: 3);
+        Assert.Equal(standing, monster.Owner.IsAlive());
+    }
+
     [Fact]
     public void The_backpack_survives_a_restart_in_the_middle_of_a_swing()
     {

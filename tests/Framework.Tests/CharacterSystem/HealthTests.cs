@@ -1,3 +1,5 @@
+using Trov.Scenes;
+
 namespace Trov.CharacterSystem.Tests;
 
 /// <summary>Damage, healing and death.</summary>
@@ -30,6 +32,53 @@ public sealed class HealthTests : IDisposable
 
         Assert.Equal([25, 30, 40, 10, 50, 0], points);
         Assert.Equal([15, -99, 30, 500], asked);
+    }
+
+    [Theory]
+    [InlineData("maximum", -40, false)]
+    [InlineData("maximum", -100, false)]
+    [InlineData("maximum", -100, true)]
+    [InlineData("heal", -50, false)]
+    public void A_maximum_cut_to_nothing_or_a_heal_that_takes_all_kills_as_a_blow_would(string change, double amount, bool immune)
+    {
+        HealthModule health = Arena.Monster();
+        List<string> events = [];
+        health.OnHealthDepleted += _ => events.Add("depleted");
+        HealthModule.OnCharacterDied += _ => events.Add("died");
+        health.IsImmuneToDamage = immune;
+
+        if (change == "heal")
+        {
+            health.Heal((float)amount);
+        }
+        else
+        {
+            health.data.MaxHP.AddModifier(new() { amount = amount }, applyImmediate: true);
+        }
+
+        Assert.Equal((0, false), (health.GetCurrentHP(), health.IsAlive()));
+        Assert.Equal(["depleted", "died"], events);
+        Assert.Equal("Die", health.Owner.Get<Animator>().StateName);
+        Assert.False(health.Owner.Get<Collider3D>().Enabled);
+        _arena.RunUntil(() => !health.Owner.IsAlive(), limitSeconds: 2);
+    }
+
+    [Fact]
+    public void A_character_made_with_a_maximum_below_zero_is_dead_from_the_start()
+    {
+        List<string> died = [];
+        HealthModule.OnCharacterDied += _ => died.Add("died");
+
+        HealthModule health = new Template("Husk", root =>
+        {
+            CampCharacters.Monster(root);
+            root.Get<HealthModule>().data.MaxHP = Arena.Stat(-5);
+        }).Spawn().Get<HealthModule>();
+
+        Assert.Equal((0, true), (health.GetCurrentHP(), health.HasDied));
+        Assert.Equal(["died"], died);
+        health.HealCharacterContextMenu();
+        Assert.Equal(0, health.GetCurrentHP());
     }
 
     [Theory]

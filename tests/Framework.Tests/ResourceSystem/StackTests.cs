@@ -158,6 +158,36 @@ public sealed class StackTests : IDisposable
         Assert.Equal((saved == shown ? shown - 1 : shown, 1), (Units(pack).Count, Units(store).Count));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void Units_counted_out_of_sight_come_into_view_once_there_is_room_for_them(bool onShelf, bool oneMore)
+    {
+        App.Preferences.SetString("Pack:AllResources", """[{"ResourceConfigID":"Wood","Amount":15}]""");
+        InventoryModule pack = Inventory(capacity: 10, savedAs: "Pack");
+        var shelf = new WorldInventoryGridCapacityVisualizer { _gridSize = new(2, 2), _gridElementSize = Vector3.One, _capacityBeforeHidden = 10 };
+        WorldInventoryVisualizer stack = onShelf ? Show(pack, shelf) : Show(pack, Grid());
+        Assert.Equal(10, Units(pack).Count);
+
+        pack.SetGlobalCapacity(30);
+        shelf._capacityBeforeHidden = 30;
+        if (oneMore)
+        {
+            pack.AddToInventory(Wood, 1);
+        }
+        else
+        {
+            _yard.Step();
+        }
+
+        int held = pack.OccupiedCapacity;
+        Assert.Equal((held, held), (stack.ResourceCount, Units(pack).Count));
+        Assert.Equal(held, Units(pack).Select(unit => unit.Owner.Position).Distinct().Count());
+        Assert.Equal(oneMore ? 16 : 15, held);
+    }
+
     private static WorldInventoryGridVisualizer Grid() => new() { _gridSize = new(2, 2), _gridElementSize = Vector3.One };
 
     private void Carry(InventoryModule pack, float speed)

@@ -177,6 +177,20 @@ public sealed class WorldVisualizerTests : IDisposable
     }
 
     [Fact]
+    public void Units_held_back_from_flying_by_a_busy_receiver_take_their_places_there_at_once()
+    {
+        Show(_pile, new WorldInventoryHiddenVisualizer { _activeTransferLimit = 2 });
+        WorldInventoryVisualizer pack = Show(_pack, new WorldInventoryVisualizer(), slots: 3);
+
+        _pile.TransferTo(Wood, _pack, 3);
+        Assert.Equal((3, 2), (pack.ResourceCount, pack.ActiveTransferCount));
+        AssertNear(new Vector3(10, 3, 0), Units(pack).Single(unit => pack.GetResourceEntry(unit)!.IsPlaced).Owner.Position);
+
+        _yard.Run(UntilAllIsStill);
+        Assert.Equal([1, 2, 3], Units(pack).Select(unit => unit.Owner.Position.Y).Order());
+    }
+
+    [Fact]
     public void After_any_rush_of_changes_every_unit_held_is_in_a_slot_of_its_own_and_no_other_is_left_about()
     {
         InventoryModule shelf = Inventory(at: new Vector3(0, 0, 10)), well = Inventory("Wood 200, Stone 200");

@@ -31,6 +31,9 @@ internal sealed record Scenario
 
     public bool IsDeveloperMode { get; init; }
 
+    /// <summary>Rungs after the ladder's three, which let the profile hold larger upgrades: the game reads none past the ladder's.</summary>
+    public (UpgradeType Type, float Value)[] MoreRungs { get; init; } = [];
+
     /// <summary>What the preferences hold at the first launch.</summary>
     public (string Key, object Value)[] Profile { get; init; } = [];
 
@@ -63,7 +66,11 @@ internal sealed record Scenario
         WorldScenery scenery = content.Worlds[0].scenery;
         content.Worlds.Clear();
         content.Worlds.AddRange(Enumerable.Range(0, WorldCount).Select(_ => World(scenery)));
-        content.Ladder.upgrades = [Rung(UpgradeType.Damage, 10, 0), Rung(UpgradeType.Health, 12.6f, 30), Rung(UpgradeType.Damage, 20, 50)];
+        content.Ladder.upgrades =
+        [
+            Rung(UpgradeType.Damage, 10, 0), Rung(UpgradeType.Health, 12.6f, 30), Rung(UpgradeType.Damage, 20, 50),
+            .. MoreRungs.Select(rung => Rung(rung.Type, rung.Value, cost: 100)),
+        ];
         content.ItemTalents.cardOrder = [Talent("Early", unlock: 0, gems: 5), Talent("Late", unlock: 1, gems: 50)];
         content.EnemyTalents.cardOrderEnemies = [Talent("Beast", unlock: 0, gems: 8)];
         Edit?.Invoke(content);

@@ -27,7 +27,9 @@ internal sealed class HeaviestBattle
             .SelectMany(world => world.Item.world.waves.Select((wave, index) => (world.Index, index, wave)))
             .MaxBy(each => CountEnemies(each.wave));
         host.SkipTo(_world);
-        App.Preferences.SetFloat(ProgressKeys.MetaHealth, HealthBonusPercent);
+
+        // As much as this bonus would give; the game reads no saved upgrade past the ladder's.
+        Content.Hero.MaxHealth = (int)MathF.Round((HealthBonusPercent / 100 + 1) * Content.Hero.MaxHealth);
     }
 
     public WaveConfig Wave { get; }

@@ -54,7 +54,7 @@ public sealed class HealthModule : BaseCharacterModule
     {
         _characterMain = Owner.Get<CharacterMain>();
         _animator = Owner.Find<Animator>();
-        data.CurrentHP = GetMaxHP();
+        FillToMax();
         data.MaxHP.StatChanged += OnMaxHPChanged;
     }
 
@@ -98,8 +98,15 @@ public sealed class HealthModule : BaseCharacterModule
         }
     }
 
-    /// <summary>Healing the dead raises their hit points, but undoes nothing of the death.</summary>
-    public void Heal(float hp) => ChangeHP(hp);
+    /// <summary>
+    /// Healing the dead raises their hit points, but undoes nothing of the death. A negative heal that takes the last of them
+    /// kills, as the maximum's fall to 0 does.
+    /// </summary>
+    public void Heal(float hp)
+    {
+        ChangeHP(hp);
+        DieIfEmpty();
+    }
 
     /// <summary>For the death animation's last event: drops the character's items and removes it.</summary>
     public void DeadAnimationCompleted()
@@ -113,16 +120,37 @@ public sealed class HealthModule : BaseCharacterModule
     public void KillCharacter() => ApplyDamage(GetMaxHP(), crit: false);
 
     /// <summary>The debug command "Heal Character".</summary>
-    public void HealCharacterContextMenu() => data.CurrentHP = GetMaxHP();
+    public void HealCharacterContextMenu() => data.CurrentHP = Ceiling();
 
     protected override void OnDestroyed() => data.MaxHP.StatChanged -= OnMaxHPChanged;
 
-    private void OnMaxHPChanged(double previous, double current) => data.CurrentHP = (float)current;
+    private void OnMaxHPChanged(double previous, double current) => FillToMax();
+
+    /// <summary>
+    /// A change of the maximum heals in full. A maximum cut to 0 or below leaves nothing to heal to, and the character
+    /// dies of it as of a blow, immune or not: at 0 it could neither be struck nor go on living.
+    /// </summary>
+    private void FillToMax()
+    {
+        data.CurrentHP = Ceiling();
+        DieIfEmpty();
+    }
+
+    private void DieIfEmpty()
+    {
+        if (!IsAlive() && !HasDied)
+        {
+            Die();
+        }
+    }
+
+    /// <summary>The most hit points there can be: the maximum, or 0 when the maximum is not above 0.</summary>
+    private float Ceiling() => GetMaxHP() is > 0 and var max ? max : 0;
 
     private void ChangeHP(float change)
     {
         // Read first: a maximum that was out of date heals the character as it is recalculated.
-        float max = GetMaxHP();
+        float max = Ceiling();
         data.CurrentHP = MathF.Max(0, MathF.Min(data.CurrentHP + change, max));
     }
 

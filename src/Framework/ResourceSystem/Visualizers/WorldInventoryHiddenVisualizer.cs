@@ -12,7 +12,10 @@ public class WorldInventoryHiddenVisualizer : WorldInventoryVisualizer
     public float _fadeDuration = 0.4f;
     public Ease _fadeEase = Ease.InBack;
 
-    /// <summary>No unit is sent to a visualizer that runs this many flights already; 0 or less sends all.</summary>
+    /// <summary>
+    /// No unit flies to a visualizer that runs this many flights already; it takes its place there at once instead. 0 or less
+    /// lets all fly.
+    /// </summary>
     public int _activeTransferLimit;
 
     public override void AddResourceByConfig(
@@ -59,8 +62,14 @@ public class WorldInventoryHiddenVisualizer : WorldInventoryVisualizer
         bool addFirst = false,
         Action? finishCb = null)
     {
-        bool isBusy = _activeTransferLimit > 0 && destinationVisualizer.ActiveTransferCount >= _activeTransferLimit;
-        return isBusy || base.SendResourceTo(resourceConfig, destinationVisualizer, useAnimation, fixRotation, addFirst, finishCb);
+        if (_activeTransferLimit <= 0 || destinationVisualizer.ActiveTransferCount < _activeTransferLimit)
+        {
+            return base.SendResourceTo(resourceConfig, destinationVisualizer, useAnimation, fixRotation, addFirst, finishCb);
+        }
+
+        // The receiver holds the unit all the same, and must show it.
+        destinationVisualizer.AddResourceByConfig(resourceConfig, origin: null, fixRotation, addFirst, finishCb);
+        return true;
     }
 
     protected override void Reorder(List<InventoryEntry> newEntries)

@@ -93,7 +93,7 @@ public sealed class UpgradeItemUI : Component
         App.Preferences.SetInt(ProgressKeys.BoughtIndex, myIndex + 1);
         App.Preferences.SetFloat(GetKeyName(myConfig.type), myConfig.value);
         App.Preferences.Save();
-        GameManager.ReadMetaUpgrades();
+        GameManager.Instance.ReadMetaUpgrades();
         fillBarImage.FillTo(1, FillSeconds).OnComplete(() =>
         {
             SetState(UpgradeState.Bought);

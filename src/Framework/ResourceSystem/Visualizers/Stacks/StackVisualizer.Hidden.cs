@@ -18,6 +18,7 @@ public abstract partial class StackVisualizer
     public override void AddResourceByConfig(
         ResourceConfig resourceConfig, SceneObject? origin = null, bool fixRotation = true, bool addFirst = false, Action? animFinishCb = null)
     {
+        ShowHidden();
         if (HasRoom)
         {
             base.AddResourceByConfig(resourceConfig, origin, fixRotation, addFirst, animFinishCb);
@@ -31,6 +32,7 @@ public abstract partial class StackVisualizer
     public override void AddResource(
         ResourceBehaviour resource, SceneObject? origin, bool useAnimation, bool fixRotation, bool addFirst, Action? animFinishCb)
     {
+        ShowHidden();
         if (HasRoom)
         {
             base.AddResource(resource, origin, useAnimation, fixRotation, addFirst, animFinishCb);
@@ -77,6 +79,7 @@ public abstract partial class StackVisualizer
     /// <summary>Shows what there is room for, and counts the rest at once, however much that is.</summary>
     protected override void Reorder(List<InventoryEntry> newEntries)
     {
+        ShowHidden();
         foreach (InventoryEntry run in newEntries)
         {
             int shown = (int)Math.Clamp(Math.Ceiling(ShowsAtMost - ResourceCount), 0, Math.Max(run.Amount, 0));
@@ -117,6 +120,18 @@ public abstract partial class StackVisualizer
         }
     }
 
+    /// <summary>Brings counted units into view, oldest first, as far as there is room: the room may have grown since they came.</summary>
+    private protected void ShowHidden()
+    {
+        while (_hidden is [{ Resource: var oldest }, ..] && HasRoom)
+        {
+            TakeHidden(0);
+
+            // Not through this class's own add, which would show the next one before this one had taken its place.
+            base.AddResource(ResourceBehaviourPool.GetItem(oldest), origin: null, useAnimation: false, fixRotation: true, addFirst: false, null);
+        }
+    }
+
     /// <summary>Units have gone from sight while only other resources were hidden, so those come into view, oldest first.</summary>
     private void FillGap()
     {
@@ -126,11 +141,7 @@ public abstract partial class StackVisualizer
         }
 
         RearrangeSlots();
-        while (HasRoom && _hidden is [{ Resource: var oldest }, ..])
-        {
-            TakeHidden(0);
-            base.AddResourceByConfig(oldest);
-        }
+        ShowHidden();
     }
 
     private sealed class HiddenRun

@@ -81,7 +81,12 @@ public abstract partial class StackVisualizer : WorldInventoryVisualizer
         }
     }
 
-    public virtual void UpdateStack() => UpdateFloors();
+    /// <summary>Also shows what is counted as soon as there is room for it, as when a capacity has been raised.</summary>
+    public virtual void UpdateStack()
+    {
+        ShowHidden();
+        UpdateFloors();
+    }
 
     protected override void OnFrame() => UpdateStack();
 
