@@ -196,13 +196,15 @@ public class RotationTests : ShopTest
             2, 3600, Offer("gift"), Offer("sale", IAP, offer => (offer.OfferDuration, offer.PrefabName) = (3600, "BundleCard"))));
 
         Assert.Equal(remaining, Screen.CurrentPage!.allSections.Single().currentRemainingTime);
-        Assert.Equal(remaining, Card("sale").currentRemainingTime);
         Assert.True(host.IsShown("Claimed"));
 
         Machine.Calendar.Advance(TimeSpan.FromSeconds(remaining + 1));
         host.Run(seconds: 1.1f);
         Assert.False(host.IsShown("Claimed"));
-        Assert.Equal(["gift"], Cards);
+        Assert.Contains("gift", Cards);
+
+        // An offer's own end stays as it was fixed: only a section's rotation is brought back.
+        Assert.Equal($"{end}", App.Preferences.GetString("sale_LimitedTime"));
     }
 
     [Fact]

@@ -60,8 +60,11 @@ public sealed class ShopOfferConfig
 
     private string EndKey => GetStoreID() + "_LimitedTime";
 
-    /// <summary>An end that a duration fixed lies at most that duration ahead; a fixed date may lie anywhere.</summary>
-    private long? StoredEnd => ShopClock.ReadEnd(EndKey, ExpireDateString.Length == 0 ? OfferDuration : 0);
+    /// <summary>
+    /// The end as it was fixed. Unlike a section's rotation it is never brought closer, not even one written while the
+    /// clock ran fast, because a designer who shortens a running offer must not cut it short for those who have it.
+    /// </summary>
+    private long? StoredEnd => ShopClock.Read(EndKey);
 
     public string GetStoreID() => (OperatingSystem.IsIOS() ? IOSItemID : AndroidItemID) is { Length: > 0 } id ? id : OfferID;
 
