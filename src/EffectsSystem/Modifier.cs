@@ -22,7 +22,7 @@ public class Modifier
     public void ChangeAmount(double val)
     {
         amount = val;
-        Updated?.Invoke();
+        Listeners.Tell(this, Updated);
     }
 
     public double Apply(double val) => type switch

@@ -43,7 +43,7 @@ public abstract class StatBase
         modifiers.Add(newModifier);
         Invalidate(applyImmediate);
         newModifier.Updated += OnModifierUpdated;
-        ModifierAdded?.Invoke(newModifier);
+        Listeners.Tell(this, ModifierAdded, newModifier, static (listener, modifier) => listener(modifier));
     }
 
     /// <summary>Removes one occurrence; a modifier that was added twice still applies once.</summary>
@@ -56,7 +56,7 @@ public abstract class StatBase
 
         Invalidate(applyImmediate);
         modifier.Updated -= OnModifierUpdated;
-        ModifierRemoved?.Invoke(modifier);
+        Listeners.Tell(this, ModifierRemoved, modifier, static (listener, removed) => listener(removed));
     }
 
     /// <summary>Call after changing an authored field, so that the base value is worked out again.</summary>
@@ -87,7 +87,9 @@ public abstract class StatBase
         double previous = _currentValue;
         _currentValue = StatCalculation(BaseValue);
         _dirty = false;
-        StatChanged?.Invoke(previous, _currentValue);
+
+        // A listener that throws must not cut short the adding or removing of a modifier that recalculated.
+        Listeners.Tell(this, StatChanged, (previous, _currentValue), static (listener, change) => listener(change.Item1, change.Item2));
     }
 
     protected virtual double StatCalculation(double baseValue)

@@ -107,6 +107,39 @@ public class StatTests : AppTest
         Assert.Equal(1, removals);
     }
 
+    [Theory]
+    [InlineData("changed")]
+    [InlineData("added")]
+    [InlineData("removed")]
+    [InlineData("updated")]
+    public void A_listener_that_throws_leaves_a_stat_following_its_modifiers_and_the_others_hearing(string broken)
+    {
+        Host.ExpectError("broken listener");
+        var modifier = new Modifier { amount = 1 };
+        var stat = new FixedStat(10);
+        List<string> journal = [];
+        switch (broken)
+        {
+            case "changed": stat.StatChanged += (_, _) => Broken(); break;
+            case "added": stat.ModifierAdded += _ => Broken(); break;
+            case "removed": stat.ModifierRemoved += _ => Broken(); break;
+            case "updated": modifier.Updated += Broken; break;
+        }
+
+        stat.ModifierAdded += _ => journal.Add("added");
+        stat.ModifierRemoved += _ => journal.Add("removed");
+        stat.StatChanged += (previous, current) => journal.Add($"({previous}, {current})");
+
+        stat.AddModifier(modifier, applyImmediate: true);
+        modifier.ChangeAmount(2);
+        stat.RemoveModifier(modifier, applyImmediate: true);
+        modifier.ChangeAmount(3);
+
+        // A modifier removed is followed no more, whichever listener threw.
+        Assert.Equal("(0, 11) added (11, 12) (12, 10) removed", string.Join(' ', journal));
+        Assert.True(Host.Logged("broken listener"));
+    }
+
     [Fact]
     public void Copies_share_nothing_with_their_originals()
     {
@@ -144,4 +177,6 @@ public class StatTests : AppTest
         stat.StatChanged += (previous, current) => changes.Add((previous, current));
         return changes;
     }
+
+    private static void Broken() => throw new InvalidOperationException("broken listener");
 }

@@ -143,7 +143,8 @@ public sealed class Animator : Component
             float due = lap + clipEvent.Progress;
             if (from < to && (from < due || from == 0) && due <= to)
             {
-                clipEvent.Raise(Owner);
+                // One that throws must not keep the clip's later events from their moment.
+                Listeners.Tell(this, clipEvent.Raise, Owner);
             }
         }
     }

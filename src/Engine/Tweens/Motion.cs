@@ -75,7 +75,7 @@ public sealed class Motion : Tween
         int loop = isAtEnd ? _loops - 1 : (int)(time / _duration);
         float t = isAtEnd ? 1 : time / _duration - loop;
         _apply(_ease.Evaluate(_isYoyo && loop % 2 == 1 ? 1 - t : t));
-        _stepped?.Invoke();
+        Listeners.Tell(Target, _stepped);
     }
 
     private protected override void CleanUp() => Ending?.Invoke();

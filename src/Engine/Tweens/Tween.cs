@@ -76,7 +76,7 @@ public abstract class Tween : IAwaitable
             if (isDone && IsRunning)
             {
                 End();
-                Completed?.Invoke();
+                Listeners.Tell(Target, Completed);
             }
         }
         catch (Exception exception) when (exception is not ContentException)

@@ -22,7 +22,10 @@ public sealed class Button : Component, IPressHandler, IBrushModifier
     /// <summary>Multiplies everything on the button while it is disabled.</summary>
     public Color DisabledTint { get; set; } = new(0.72f, 0.72f, 0.76f);
 
-    /// <summary>Adds the scene's own actions. They run in order before any listener, and cannot be removed.</summary>
+    /// <summary>
+    /// Adds the scene's own actions. They run in order before any listener, and cannot be removed. Each one hears the click
+    /// even when one before it throws, so that, say, a popup still closes when the choice made in it fails.
+    /// </summary>
     public Button Bind(params ReadOnlySpan<Action> actions)
     {
         foreach (Action action in actions)
@@ -48,7 +51,8 @@ public sealed class Button : Component, IPressHandler, IBrushModifier
         _isPressed = false;
         if (isClick && Interactable && IsRunning)
         {
-            (_bound + _listeners)?.Invoke();
+            Listeners.Tell(this, _bound);
+            Listeners.Tell(this, _listeners);
         }
     }
 

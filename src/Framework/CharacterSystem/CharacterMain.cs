@@ -37,7 +37,7 @@ public sealed class CharacterMain : Component, IStatsHolder
     public bool InitCompleted => _initCompleted;
 
     /// <summary>Announces the character. It is for whoever spawns one to call.</summary>
-    public void Init() => SpawnedSlot.Value?.Invoke(this);
+    public void Init() => Listeners.Tell(this, SpawnedSlot.Value, this);
 
     /// <summary>The module of exactly this type. A miss is logged.</summary>
     public T? GetCharacterModule<T>()
@@ -61,7 +61,7 @@ public sealed class CharacterMain : Component, IStatsHolder
     {
         if (_currentFlags.Add(flag))
         {
-            FlagChanged?.Invoke(flag, true);
+            Listeners.Tell(this, FlagChanged, flag, true);
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class CharacterMain : Component, IStatsHolder
     {
         if (_currentFlags.Remove(flag))
         {
-            FlagChanged?.Invoke(flag, false);
+            Listeners.Tell(this, FlagChanged, flag, false);
         }
     }
 

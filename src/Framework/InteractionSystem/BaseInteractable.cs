@@ -38,7 +38,7 @@ public class BaseInteractable : Component
     }
 
     /// <summary>Leaves every interaction at the end of its next tick.</summary>
-    public virtual void InterruptInteractions() => Interrupted?.Invoke(this);
+    public virtual void InterruptInteractions() => Listeners.Tell(this, Interrupted, this);
 
     public void AddEventListener(string key, Action<BaseInteractable, BTData> listener) =>
         EventMap.GetValueOrDefault(key)?.interactionEvent += listener;
@@ -46,5 +46,6 @@ public class BaseInteractable : Component
     public void RemoveEventListener(string key, Action<BaseInteractable, BTData> listener) =>
         EventMap.GetValueOrDefault(key)?.interactionEvent -= listener;
 
-    public void TriggerInteractionEvent(string key, BTData data) => EventMap.GetValueOrDefault(key)?.interactionEvent?.Invoke(this, data);
+    public void TriggerInteractionEvent(string key, BTData data) =>
+        Listeners.Tell(this, EventMap.GetValueOrDefault(key)?.interactionEvent, this, data);
 }

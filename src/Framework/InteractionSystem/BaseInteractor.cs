@@ -27,7 +27,7 @@ public partial class BaseInteractor : Component
 
         if (runningInteractions.Find(entry => entry.Serves(interactable)) is { } running)
         {
-            interactable.onInteractionStart?.Invoke(this, running.interactionConfig, running.Data);
+            TellStart(interactable, running);
             running.Data.AddInteractable(interactable);
             return;
         }
@@ -49,7 +49,11 @@ public partial class BaseInteractor : Component
         foreach (InteractionEntry entry in runningInteractions.FindAll(each => each.Serves(interactable)))
         {
             entry.Data.RemoveInteractable(interactable, immediate: true);
-            interactable.onInteractionStop?.Invoke(this, entry.interactionConfig, entry.Data);
+            Listeners.Tell(
+                interactable,
+                interactable.onInteractionStop,
+                (Interactor: this, Entry: entry),
+                static (listener, stop) => listener(stop.Interactor, stop.Entry.interactionConfig, stop.Entry.Data));
             if (entry.Data.Subjects.Count == 0)
             {
                 // The runner lasts to the end of the frame, too late to tidy up: the next interaction may have begun by then.
@@ -78,7 +82,7 @@ public partial class BaseInteractor : Component
         runningInteractions.Add(entry);
         foreach (BaseInteractable subject in entry.Data.Subjects.ToArray())
         {
-            subject.onInteractionStart?.Invoke(this, entry.interactionConfig, entry.Data);
+            TellStart(subject, entry);
         }
     }
 
@@ -86,6 +90,14 @@ public partial class BaseInteractor : Component
     public virtual void RestartInteractions()
     {
     }
+
+    /// <summary>A listener that throws keeps neither the other subjects nor the rest of the start from going on.</summary>
+    private void TellStart(BaseInteractable subject, InteractionEntry entry) =>
+        Listeners.Tell(
+            subject,
+            subject.onInteractionStart,
+            (Interactor: this, Entry: entry),
+            static (listener, start) => listener(start.Interactor, start.Entry.interactionConfig, start.Entry.Data));
 
     private IEnumerator<Wait> StopAllAtEndOfFrame()
     {

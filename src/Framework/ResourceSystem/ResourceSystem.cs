@@ -47,7 +47,7 @@ public static partial class ResourceSystem
     {
         if (_gameInventoryContainer.Value.AddNewInventoryModule(newInventoryModule))
         {
-            InventoryAddedSlot.Value?.Invoke(newInventoryModule);
+            Listeners.Tell(newInventoryModule, InventoryAddedSlot.Value, newInventoryModule, static (listener, added) => listener(added));
         }
     }
 
@@ -63,7 +63,7 @@ public static partial class ResourceSystem
     {
         VisualizerInventoryMap.Clear();
         _gameInventoryContainer.Value.Clear();
-        ResetSlot.Value?.Invoke();
+        Listeners.Tell(nameof(ResourceSystem), ResetSlot.Value);
     }
 
     internal static void UnregisterInventoryModule(InventoryModule inventory)

@@ -47,6 +47,6 @@ public abstract class BaseInitializer : Component
     protected void FinalizeInit()
     {
         Status = InitStatus.Finished;
-        Listeners.Tell(ModuleInitialized, this, static (listener, module) => listener(module), $"the module {ModuleKey}");
+        Core.Listeners.Tell(ModuleInitialized, this, static (listener, module) => listener(module), $"the module {ModuleKey}");
     }
 }

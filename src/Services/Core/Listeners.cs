@@ -15,18 +15,6 @@ internal static class Listeners
         Tell(listeners, 0, static (listener, _) => listener(), about);
 
     public static void Tell<TListener, TNews>(TListener? listeners, TNews news, Action<TListener, TNews> call, string? about)
-        where TListener : Delegate
-    {
-        foreach (TListener listener in Delegate.EnumerateInvocationList(listeners))
-        {
-            try
-            {
-                call(listener, news);
-            }
-            catch (Exception exception) when (exception is not ContentException)
-            {
-                Log.Error($"[TROV][CORE] A listener of {about} failed: {exception}");
-            }
-        }
-    }
+        where TListener : Delegate =>
+        Engine.Listeners.Tell($"[TROV][CORE] A listener of {about} failed", listeners, news, call);
 }

@@ -123,7 +123,7 @@ public sealed partial class ShopController
             CompletePurchase(offer, PurchaseMethod.IAP);
         }
 
-        order.Callbacks?.Invoke(success);
+        Listeners.Tell(Raiser, order.Callbacks, success);
     }
 
     private static void OnVideoResult(ShopOfferConfig offer, Attempt video, bool success)
@@ -175,13 +175,25 @@ public sealed partial class ShopController
         // Taken first: once the purchase is logged, its own limited items count as owned.
         List<ShopItemConfig> items = GetAvailableItems(offer);
         data.Value.AddTransaction(offer.OfferID);
-        PurchaseAttemptSlot.Value?.Invoke(offer.CloneConfig(), items, result: true, restore);
+        TellAttempt(offer, items, result: true, restore);
         offer.IsUsed = true;
         ReBuildShop();
     }
 
-    private static void ReportFailure(ShopOfferConfig offer) =>
-        PurchaseAttemptSlot.Value?.Invoke(offer.CloneConfig(), [], result: false, restore: false);
+    private static void ReportFailure(ShopOfferConfig offer) => TellAttempt(offer, [], result: false, restore: false);
+
+    /// <summary>A listener that throws keeps neither the others from hearing nor the grant from being finished.</summary>
+    private static void TellAttempt(ShopOfferConfig offer, List<ShopItemConfig> items, bool result, bool restore)
+    {
+        if (PurchaseAttemptSlot.Value is { } listeners)
+        {
+            Listeners.Tell(
+                Raiser,
+                listeners,
+                (Offer: offer.CloneConfig(), Items: items, Result: result, Restore: restore),
+                static (listener, attempt) => listener(attempt.Offer, attempt.Items, attempt.Result, attempt.Restore));
+        }
+    }
 
     /// <summary>An order or a video on its way, and whoever waits for its answer.</summary>
     private sealed class Attempt

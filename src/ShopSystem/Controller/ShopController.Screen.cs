@@ -42,7 +42,7 @@ public sealed partial class ShopController
         }
 
         screen.SetActive(true);
-        callback?.Invoke();
+        Listeners.Tell(controller, callback);
         TrovCore.AnalyticsManager.LogEvent("Shop", new() { ["panelType"] = "CastleDetails" });
         TrovCore.AdManager.ToggleBanner(false);
     }
@@ -70,7 +70,7 @@ public sealed partial class ShopController
         void Hide()
         {
             screen.SetActive(false);
-            ShopClosedSlot.Value?.Invoke();
+            Listeners.Tell(controller, ShopClosedSlot.Value);
         }
     }
 

@@ -18,6 +18,9 @@ public sealed partial class ShopController : Component
 
     private static ShopController? Instance => instance.Value.IfAlive();
 
+    /// <summary>What the log names when a listener of the shop's events fails: the controller, or the shop before it runs.</summary>
+    private static object Raiser => (object?)Instance ?? nameof(ShopController);
+
     /// <summary>The purchase log, once the shop has initialized.</summary>
     private static ShopData? Data => EnsureInitialized() ? data.Value : null;
 

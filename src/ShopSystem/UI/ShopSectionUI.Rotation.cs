@@ -42,7 +42,7 @@ public partial class ShopSectionUI
         {
             RemoveCards();
             Setup(config);
-            Rotated?.Invoke();
+            Listeners.Tell(this, Rotated);
         }
 
         if (config.Rotates)

@@ -31,6 +31,26 @@ public sealed class InteractorTests : IDisposable
         Assert.Equal(0, Runners);
     }
 
+    [Fact]
+    public void An_interaction_whose_listeners_throw_still_starts_for_every_subject_and_ends_with_the_last()
+    {
+        _site.ExpectError("broken listener");
+        BaseInteractable broken = Worksite.Plain();
+        broken.onInteractionStart = broken.onInteractionStop = (_, _, _) => throw new InvalidOperationException("broken listener");
+        BaseInteractable watched = Watched("b");
+        _site.Run(seconds: 1);
+        Assert.Equal(["start b"], _events);
+        Assert.Equal(1, Runners);
+
+        broken.Owner.Destroy();
+        watched.Owner.Destroy();
+        _site.Run(seconds: 0.1f);
+
+        Assert.Equal(["start b", "stop b"], _events);
+        Assert.Equal(0, Runners);
+        Assert.True(_site.Logged("broken listener"));
+    }
+
     [Theory]
     [InlineData("another kind")]
     [InlineData("no token accepted")]

@@ -19,13 +19,13 @@ public sealed partial class AttackModule
             target.ApplyDamage(damage, isCrit);
         }
 
-        OnAttackMoment?.Invoke(Target, AttackType.Melee);
+        Listeners.Tell(this, OnAttackMoment, Target, AttackType.Melee);
     }
 
     /// <summary>For the event of a ranged attack animation.</summary>
     public void OnShootProjectileMoment()
     {
-        OnProjectileCreated?.Invoke();
+        Listeners.Tell(this, OnProjectileCreated);
         if (data.BulletTemplate is not { } template || data.WeaponHand.IfAlive() is not { } hand)
         {
             return;
@@ -47,7 +47,7 @@ public sealed partial class AttackModule
         template.Spawn(hand.Position).Setup(team, heading, damage, isCrit, OnProjectileHit, _allowTargetOverride);
     }
 
-    private void OnProjectileHit() => OnAttackMoment?.Invoke(Target, AttackType.Ranged);
+    private void OnProjectileHit() => Listeners.Tell(this, OnAttackMoment, Target, AttackType.Ranged);
 
     private (float Damage, bool IsCrit) RollDamage()
     {

@@ -103,7 +103,7 @@ public sealed partial class AttackModule : BaseCharacterModule
     {
         data.CurrentAttackPosition = target.Owner.Position;
         target.OnHealthDepleted -= OnTargetDied;
-        OnCurrentTargetDied?.Invoke();
+        Listeners.Tell(this, OnCurrentTargetDied);
 
         // A listener may have turned on the next target already.
         if (data.CurrentTarget == target)

@@ -18,7 +18,7 @@ public sealed class HealthData : IStatsHolder
         set
         {
             _currentHP = value;
-            OnCurrentHPChanged?.Invoke(value);
+            Listeners.Tell(this, OnCurrentHPChanged, value);
         }
     }
 }

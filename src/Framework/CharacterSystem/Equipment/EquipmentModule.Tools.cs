@@ -32,7 +32,7 @@ public sealed partial class EquipmentModule
         }
 
         AddItemToFirstAvailableSlot(tool, forced: true);
-        ToolPickedStateChanged?.Invoke(true);
+        Listeners.Tell(this, ToolPickedStateChanged, true);
     }
 
     /// <summary>Puts the tool away, and takes up the weapon held before it or else the default one.</summary>
@@ -53,7 +53,7 @@ public sealed partial class EquipmentModule
             RemoveItemFromSlot(GetSlotByCategory(EquipmentData.WeaponCategory), replaceWithDefault: true);
         }
 
-        ToolPickedStateChanged?.Invoke(false);
+        Listeners.Tell(this, ToolPickedStateChanged, false);
     }
 
     private static bool IsTool(EquipableItem item) => item.Config?.HasFeature(EquipmentData.ToolTypeFeatureKey) ?? false;

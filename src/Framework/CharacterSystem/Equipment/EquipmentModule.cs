@@ -36,7 +36,7 @@ public sealed partial class EquipmentModule : BaseCharacterModule
             AddItemToFirstAvailableSlot(item, forced: true);
         }
 
-        EquipmentChanged?.Invoke();
+        Listeners.Tell(this, EquipmentChanged);
         AddDefaultItems();
     }
 
@@ -93,13 +93,13 @@ public sealed partial class EquipmentModule : BaseCharacterModule
 
         if (RemoveItemFromSlot(slot, replaceWithDefault: false))
         {
-            EquipmentChanged?.Invoke();
+            Listeners.Tell(this, EquipmentChanged);
         }
 
         slot.Item = item;
         GenerateSlotItemObject(item, config);
         item.State.Equipped = true;
-        EquipmentChanged?.Invoke();
+        Listeners.Tell(this, EquipmentChanged);
         return true;
     }
 
@@ -127,7 +127,7 @@ public sealed partial class EquipmentModule : BaseCharacterModule
         item.State.Equipped = false;
         DestroySlotItemObject(item, config);
         slot.Item = null;
-        EquipmentChanged?.Invoke();
+        Listeners.Tell(this, EquipmentChanged);
 
         if (replaceWithDefault && FindDefaultItem(slot) is { } fallback && fallback.Config?.Name != config.Name)
         {

@@ -52,7 +52,7 @@ public sealed class ItemInventoryModule : BaseCharacterModule
         }
 
         SaveModule();
-        ItemAdded?.Invoke(equipableItem);
+        Listeners.Tell(this, ItemAdded, equipableItem);
     }
 
     /// <summary>Removing an item does not unequip it.</summary>

@@ -28,7 +28,7 @@ public partial class InventoryModule
         MarkChanged(resourceConfig);
         if (sendEvent)
         {
-            InventoryChanged?.Invoke(null, this, resourceConfig, amount);
+            TellChange(null, this, resourceConfig, amount);
         }
 
         return true;
@@ -62,7 +62,7 @@ public partial class InventoryModule
         MarkChanged(resourceConfig);
         if (sendEvent)
         {
-            InventoryChanged?.Invoke(this, null, resourceConfig, amount);
+            TellChange(this, null, resourceConfig, amount);
         }
 
         return true;
@@ -79,8 +79,8 @@ public partial class InventoryModule
 
         RemoveFromInventory(resourceConfig, amount, sendEvent: false);
         destinationInventory.AddToInventory(resourceConfig, amount, sendEvent: false);
-        InventoryChanged?.Invoke(this, destinationInventory, resourceConfig, amount);
-        destinationInventory.InventoryChanged?.Invoke(this, destinationInventory, resourceConfig, amount);
+        TellChange(this, destinationInventory, resourceConfig, amount);
+        destinationInventory.TellChange(this, destinationInventory, resourceConfig, amount);
         return true;
     }
 
@@ -109,6 +109,14 @@ public partial class InventoryModule
         Data.AmountCacheMap.TryAdd(resource, Stale);
         return true;
     }
+
+    /// <summary>Every listener hears, and the change is saved, whichever listener throws; so does the other end of a transfer.</summary>
+    private void TellChange(InventoryModule? source, InventoryModule? destination, ResourceConfig resource, int amount) =>
+        Listeners.Tell(
+            this,
+            InventoryChanged,
+            (source, destination, resource, amount),
+            static (listener, change) => listener(change.source, change.destination, change.resource, change.amount));
 
     private void MarkChanged(ResourceConfig resource)
     {

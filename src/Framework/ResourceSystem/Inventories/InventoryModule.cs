@@ -62,7 +62,7 @@ public partial class InventoryModule : Component, IStatsHolder
     public void ReloadData()
     {
         Load();
-        DataReloaded?.Invoke();
+        Listeners.Tell(this, DataReloaded);
     }
 
     protected override void OnCreated()

@@ -91,7 +91,7 @@ public partial class WorldInventoryVisualizer
             entry.ResourceObject.Owner.LocalPosition = Vector3.Zero;
         }
 
-        callback?.Invoke();
+        Listeners.Tell(this, callback);
         DispatchResourceAddAnimFinishedEvent(entry.ResourceObject);
         OnResourceAddAnimFinishedInternal(entry, target);
     }

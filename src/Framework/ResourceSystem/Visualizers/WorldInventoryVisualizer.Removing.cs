@@ -100,7 +100,7 @@ public partial class WorldInventoryVisualizer
     private void Depart(ResourceEntry entry, SceneObject? origin, SceneObject destination, bool fixRotation, Action? callback) =>
         new Flight(this, entry.ResourceObject, destination, fixRotation, () =>
         {
-            callback?.Invoke();
+            Listeners.Tell(this, callback);
             DispatchResourceRemoveAnimFinishedEvent(entry.ResourceObject);
             OnResourceRemoveAnimFinishedInternal(entry, destination);
         }).Start(origin);

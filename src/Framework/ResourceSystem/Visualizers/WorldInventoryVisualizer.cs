@@ -96,13 +96,13 @@ public partial class WorldInventoryVisualizer : BaseInventoryVisualizer
         }
     }
 
-    protected void DispatchResourceAddedEvent(ResourceBehaviour unit, float count) => ResourceAdded?.Invoke(unit, count);
+    protected void DispatchResourceAddedEvent(ResourceBehaviour unit, float count) => Listeners.Tell(this, ResourceAdded, unit, count);
 
-    protected void DispatchResourceRemovedEvent(ResourceBehaviour? unit, float count) => ResourceRemoved?.Invoke(unit, count);
+    protected void DispatchResourceRemovedEvent(ResourceBehaviour? unit, float count) => Listeners.Tell(this, ResourceRemoved, unit, count);
 
-    protected void DispatchResourceAddAnimFinishedEvent(ResourceBehaviour unit) => ResourceAddAnimFinished?.Invoke(unit);
+    protected void DispatchResourceAddAnimFinishedEvent(ResourceBehaviour unit) => Listeners.Tell(this, ResourceAddAnimFinished, unit);
 
-    protected void DispatchResourceRemoveAnimFinishedEvent(ResourceBehaviour? unit) => ResourceRemoveAnimFinished?.Invoke(unit);
+    protected void DispatchResourceRemoveAnimFinishedEvent(ResourceBehaviour? unit) => Listeners.Tell(this, ResourceRemoveAnimFinished, unit);
 
     private bool Claim(InventoryModule inventory)
     {
