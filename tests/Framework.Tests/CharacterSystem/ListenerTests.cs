@@ -19,6 +19,9 @@ public sealed class ListenerTests : IDisposable
     [InlineData("hit points", "heard dead")]
     [InlineData("target's death", "heard untargeted")]
     [InlineData("shot", "heard shot")]
+    [InlineData("blow", "dead")]
+    [InlineData("death", "heard heard dead untouchable")]
+    [InlineData("death's end", "heard removed")]
     public void A_listener_that_throws_leaves_nothing_undone(string raised, string done)
     {
         SceneObject hero = raised == "shot" ? Arena.Archer() : Arena.Hero();
@@ -57,6 +60,30 @@ public sealed class ListenerTests : IDisposable
                 attack.TryAttack(target);
                 target.KillCharacter();
                 _heard.Add(attack.data.CurrentTarget is null ? "untargeted" : "still targeted");
+                break;
+            case "blow":
+                HealthModule struck = Arena.Monster();
+                struck.OnDamageTaken += (_, _, _) => Broken();
+                struck.KillCharacter();
+                _heard.Add(struck.HasDied ? "dead" : "alive");
+                break;
+            case "death":
+                HealthModule dying = Arena.Monster();
+                dying.OnHealthDepleted += _ => Broken();
+                dying.OnHealthDepleted += _ => _heard.Add("heard");
+                HealthModule.OnCharacterDied += _ => _heard.Add("heard");
+                dying.KillCharacter();
+                _heard.Add(dying.HasDied ? "dead" : "alive");
+                _heard.Add(dying.Owner.Find<Collider3D>()!.Enabled ? "struck" : "untouchable");
+                break;
+            case "death's end":
+                HealthModule.OnCharacterDeathCompleted += _ => Broken();
+                HealthModule.OnCharacterDeathCompleted += _ => _heard.Add("heard");
+                HealthModule ended = Arena.Monster();
+                ended.KillCharacter();
+                ended.DeadAnimationCompleted();
+                _arena.Run(0.1f);
+                _heard.Add(ended.Owner.IsAlive() ? "standing" : "removed");
                 break;
             case "shot":
                 AttackModule archer = hero.Get<AttackModule>();

@@ -75,7 +75,8 @@ public sealed class HealthModule : BaseCharacterModule
         }
 
         ChangeHP(-damage);
-        OnDamageTaken?.Invoke(_characterMain, damage, crit);
+        Listeners.Tell(
+            this, OnDamageTaken, (_characterMain, damage, crit), static (listener, hit) => listener(hit.Item1, hit.Item2, hit.Item3));
         if (_getHitParticle?.Spawn(Owner) is { } effect)
         {
             effect.LocalRotation = Quaternion.Identity;
@@ -111,7 +112,7 @@ public sealed class HealthModule : BaseCharacterModule
     /// <summary>For the death animation's last event: drops the character's items and removes it.</summary>
     public void DeadAnimationCompleted()
     {
-        DeathCompletedSlot.Value?.Invoke(_characterMain);
+        Listeners.Tell(this, DeathCompletedSlot.Value, _characterMain);
         Owner.Find<PickableEquipableItemSpawner>()?.SpawnItems();
         Owner.Destroy();
     }
@@ -157,8 +158,8 @@ public sealed class HealthModule : BaseCharacterModule
     private void Die()
     {
         HasDied = IsImmuneToDamage = true;
-        OnHealthDepleted?.Invoke(this);
-        DiedSlot.Value?.Invoke(_characterMain);
+        Listeners.Tell(this, OnHealthDepleted, this);
+        Listeners.Tell(this, DiedSlot.Value, _characterMain);
         OnHealthDepleted = null;
 
         Owner.Find<Collider3D>()?.Enabled = false;
