@@ -70,6 +70,28 @@ public class DropTests
         Assert.Equal($"{10 * (level + 1)}", game.Manager.powerText.Text);
     }
 
+    [Fact]
+    public void A_listener_of_an_item_that_throws_leaves_neither_a_merge_nor_a_placing_half_done()
+    {
+        using var game = TestGame.InBag(new Scenario { Summons = [[SwordCard, SwordCard]], ExpectedErrors = ["broken listener"] });
+        foreach (BSGridItem item in game.Row)
+        {
+            item.OnItemInit += Broken;
+            item.OnItemPlacedOnGrid += Broken;
+            item.OnItemMerged += Broken;
+        }
+
+        game.Place(game.Row[0], 2, 1);
+        Assert.Equal(1, game.TimesHeard("ItemPlaced"));
+
+        game.Place(game.Row[0], 2, 1);
+        Assert.Empty(game.Row);
+        Assert.Equal(1, Assert.Single(game.Grid.Items).State.Level);
+        Assert.Equal("20", game.Manager.powerText.Text);
+
+        static void Broken(BSGridItem item) => throw new InvalidOperationException("broken listener");
+    }
+
     [Theory]
     [InlineData(0, 0, new[] { 1 })]
     [InlineData(2, 2, new[] { 3 })]

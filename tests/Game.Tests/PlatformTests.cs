@@ -82,6 +82,31 @@ public class PlatformTests
         Assert.Single(game.FinishedReports);
     }
 
+    [Fact]
+    public void A_death_listener_that_throws_or_leaves_as_it_hears_keeps_the_platform_clearing_and_the_dead_going()
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            HoldsFire = true,
+            Waves = [[Platforms.With(Foes.Weakling, Foes.Weakling)], [Platforms.Stalemate]],
+            ExpectedErrors = ["broken listener"],
+        });
+        var heard = new List<Enemy>();
+        Action<Enemy>? leaving = null;
+        leaving = _ => Enemy.OnEnemyDied -= leaving;
+        Enemy.OnEnemyDied += leaving;
+        Enemy.OnEnemyDied += _ => throw new InvalidOperationException("broken listener");
+        Enemy.OnEnemyDied += heard.Add;
+        List<Enemy> dying = [.. game.Enemies];
+
+        game.KillAll();
+        game.Settle();
+
+        Assert.Equal(dying.Count, heard.Count);
+        Assert.All(dying, enemy => Assert.False(enemy.IsAlive()));
+        Assert.Single(game.FinishedReports);
+    }
+
     [Theory]
     [InlineData(Foes.Archer, false)]
     [InlineData(Foes.Dummy, true)]

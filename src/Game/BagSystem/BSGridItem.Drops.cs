@@ -73,7 +73,7 @@ public sealed partial class BSGridItem
         State.CellIndices = cells.ConvertAll(cell => cell.State.Index);
         Owner.SetParent(Grid.Owner);
         Grid.AddItem(this, State.CellIndices);
-        OnItemPlacedOnGrid?.Invoke(this);
+        Listeners.Tell(this, OnItemPlacedOnGrid, this);
         HapticsManager.PlayHaptic(HapticPreset.LightImpact);
         SoundManager.Instance.PlayClip(Clips.ItemPlaced);
     }
@@ -81,7 +81,7 @@ public sealed partial class BSGridItem
     private void PlaceOnInventory()
     {
         MoveToRow();
-        OnItemPlacedOnInventory?.Invoke(this);
+        Listeners.Tell(this, OnItemPlacedOnInventory, this);
     }
 
     private void MoveToRow()
@@ -114,14 +114,14 @@ public sealed partial class BSGridItem
         partner.State.Level++;
         partner.Setup(partner.State);
         Consume();
-        OnItemMerged?.Invoke(this);
+        Listeners.Tell(this, OnItemMerged, this);
     }
 
     private void DestroyThisCellActivateRelatedCellOnGrid(List<BSGridCell> cells)
     {
         Grid.ActivateCellOnGrid(cells);
         Consume();
-        OnItemPlacedOnGrid?.Invoke(this);
+        Listeners.Tell(this, OnItemPlacedOnGrid, this);
     }
 
     /// <summary>Leaves the row at once, so that its layout keeps no gap for an item that is about to go.</summary>

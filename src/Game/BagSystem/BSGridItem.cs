@@ -41,7 +41,7 @@ public sealed partial class BSGridItem : Component, IDragHandler
     {
         State = itemState;
         SpriteRenderer.Sprite = Config.LevelSprites[itemState.Level];
-        OnItemInit?.Invoke(this);
+        Listeners.Tell(this, OnItemInit, this);
     }
 
     /// <summary>Whether the pointer and other items can find this item.</summary>

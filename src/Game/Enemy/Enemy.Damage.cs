@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Trov.Game;
 
 // Being hit, and dying.
@@ -107,12 +109,31 @@ public sealed partial class Enemy
 
         parentPlatform?.activeEnemies.Remove(this);
         parentPlatform?.CheckIfPlatformCleared();
-        for (int i = 0; i < DeathListeners.Value.Count; i++)
-        {
-            DeathListeners.Value[i](this);
-        }
-
+        TellDeath();
         Owner.Destroy();
+    }
+
+    /// <summary>
+    /// Tells those who listened when the enemy died, each on its own: one that throws, or leaves or joins as it hears,
+    /// keeps none of the others from hearing, nor the enemy from going.
+    /// </summary>
+    private void TellDeath()
+    {
+        List<Action<Enemy>> listeners = DeathListeners.Value;
+        int count = listeners.Count;
+        Action<Enemy>[] told = ArrayPool<Action<Enemy>>.Shared.Rent(count);
+        listeners.CopyTo(told);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                Listeners.Tell(this, told[i], this);
+            }
+        }
+        finally
+        {
+            ArrayPool<Action<Enemy>>.Shared.Return(told, clearArray: true);
+        }
     }
 
     private void SplitOff(EnemyConfig kind)

@@ -31,6 +31,9 @@ internal sealed record Scenario
 
     public bool IsDeveloperMode { get; init; }
 
+    /// <summary>Error lines that the test provokes on purpose.</summary>
+    public string[] ExpectedErrors { get; init; } = [];
+
     /// <summary>Rungs after the ladder's three, which let the profile hold larger upgrades: the game reads none past the ladder's.</summary>
     public (UpgradeType Type, float Value)[] MoreRungs { get; init; } = [];
 
@@ -42,7 +45,11 @@ internal sealed record Scenario
 
     public HeadlessOptions NewMachine()
     {
-        var machine = new HeadlessOptions { App = new AppOptions { Seed = 1, Scene = "game", IsDeveloperMode = IsDeveloperMode } };
+        var machine = new HeadlessOptions
+        {
+            App = new AppOptions { Seed = 1, Scene = "game", IsDeveloperMode = IsDeveloperMode },
+            ExpectedErrors = ExpectedErrors,
+        };
         foreach ((string key, object value) in IsNewPlayer ? Profile : [.. Profile, ("HasCompletedFTUE", 1)])
         {
             machine.Storage[key] = value;
