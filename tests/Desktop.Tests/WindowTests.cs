@@ -73,6 +73,20 @@ public class WindowTests
         Assert.Contains("42", File.ReadAllText(window.PreferencesFile));
     }
 
+    [WindowFact]
+    public void A_window_destroyed_by_another_program_is_a_quit_that_stores_what_was_never_saved()
+    {
+        using var window = new WindowDriver(ChildProcess.Fixture, preferences: """{ "clicks": 40 }""");
+        window.Click(ButtonAt);
+        window.Game.WaitForLine("click 41");
+
+        window.DestroyWindow();
+
+        Assert.Equal(0, window.Game.WaitForExit());
+        Assert.Contains("quit", window.Game.Lines);
+        Assert.Contains("41", File.ReadAllText(window.PreferencesFile));
+    }
+
     [WindowFact("openbox")]
     public void A_quick_tap_is_one_click_under_a_window_manager()
     {

@@ -56,6 +56,11 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new LaunchException($"The window could not be opened ({reason}).");
         }
 
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            XErrors.Catch();
+        }
+
         SDL_SetWindowMinimumSize(_window, SmallestWidth, SmallestHeight);
         SDL_SetRenderVSync(Renderer, options.WaitsForVsync ? 1 : 0);
         _fitsDisplay = options.Size is null;

@@ -77,6 +77,9 @@ public sealed class WindowDriver : IDisposable
 
     public void Restore() => Display.Do($"windowmap --sync {_window}");
 
+    /// <summary>Destroys the window as another X client may, with no word to the game first.</summary>
+    public void DestroyWindow() => Display.Do($"windowclose {_window}");
+
     public Color ColourAt(Vector2 point) => Display.Photograph()(_viewport.ToPixel(point));
 
     public void WaitForColour(Vector2 point, Color colour) =>
