@@ -28,6 +28,20 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool, and returns what it printed.</summary>
     public string Do(string commands) => ChildProcess.Run(["xdotool", .. commands.Split(' ')], ("DISPLAY", Name));
 
+    /// <summary>The windows whose titles contain a text. Unlike xdotool, this sees the titles of message boxes.</summary>
+    public string[] WindowsNamed(string title) =>
+        [.. ChildProcess.Run(["xwininfo", "-root", "-tree"], ("DISPLAY", Name)).Split('\n')
+            .Where(line => line.Contains($"\"{title}\"", StringComparison.Ordinal))
+            .Select(line => line.Trim().Split(' ')[0])];
+
+    /// <summary>Waits for a message box, and answers it as a player would.</summary>
+    public void CloseMessageBox(string title)
+    {
+        Patience.Until(() => WindowsNamed(title).Length > 0, () => $"No window is called \"{title}\".");
+        Do($"windowfocus --sync {WindowsNamed(title)[0]} key Return");
+        Patience.Until(() => WindowsNamed(title).Length == 0, () => $"\"{title}\" is still open.");
+    }
+
     /// <summary>The colours on the display now, by pixel from the top left.</summary>
     public Func<Vector2, Color> Photograph()
     {
