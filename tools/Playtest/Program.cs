@@ -8,6 +8,7 @@ var root = new RootCommand("Plays Packfall by itself, to balance, test, photogra
     LeaksCommand.Create(),
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    IconsCommand.Create(),
 };
 
 return root.Parse(args).Invoke();
