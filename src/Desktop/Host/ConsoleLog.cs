@@ -25,7 +25,15 @@ internal static class ConsoleLog
         (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
         lock (Writing)
         {
-            _file?.WriteLine(line);
+            try
+            {
+                _file?.WriteLine(line);
+            }
+            catch (IOException)
+            {
+                // A disk that has filled up since the start; the console still has the line, and the player has been told.
+                _file = null;
+            }
         }
     }
 

@@ -11,7 +11,7 @@ internal static unsafe class MessageBox
     public const string StoppedTitle = "Packfall stopped";
 
     /// <summary>Some systems' boxes break lines only where they are told to, and would be wider than a small screen.</summary>
-    private const int LongestLine = 60;
+    private const int LongestLine = 50;
 
     /// <summary>Waits for the player to close it. Where there is no screen to show it on, nothing is shown.</summary>
     public static void Show(string title, string message, bool isError)

@@ -41,6 +41,11 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
         }
 
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            XErrors.Catch();
+        }
+
         // Nothing is depth-tested, and software OpenGL is a tenth faster without the buffer.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         const SDL_WindowFlags Flags =
@@ -54,11 +59,6 @@ public sealed unsafe partial class GameWindow : IDisposable
             string? reason = SDL_GetError();
             Dispose();
             throw new LaunchException($"The window could not be opened ({reason}).");
-        }
-
-        if (SDL_GetCurrentVideoDriver() == "x11")
-        {
-            XErrors.Catch();
         }
 
         SDL_SetWindowMinimumSize(_window, SmallestWidth, SmallestHeight);
