@@ -103,10 +103,13 @@ public sealed class ReleaseTests(ReleaseTests.QuickRelease release) : IClassFixt
     /// <summary>The release as scripts/publish makes it, but without the precompiled code, which takes minutes.</summary>
     public sealed class QuickRelease : IDisposable
     {
+        /// <summary>Three builds, which take half a minute on an idle machine and can take several beside the other tests.</summary>
+        private static readonly TimeSpan Publishing = TimeSpan.FromMinutes(5);
+
         private readonly TemporaryFolder _folder = new();
 
         public QuickRelease() => ChildProcess.Run(
-            [Path.Join(Root, "scripts", "publish"), "--quick", "--into", _folder.Path, "linux-x64", "win-x64", "osx-arm64"]);
+            [Path.Join(Root, "scripts", "publish"), "--quick", "--into", _folder.Path, "linux-x64", "win-x64", "osx-arm64"], Publishing);
 
         public string Icons => Path.Join(Root, "artifacts", "icons");
 
