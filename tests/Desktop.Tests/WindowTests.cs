@@ -99,6 +99,23 @@ public class WindowTests
         Assert.Contains("\"clicks\": 2", File.ReadAllText(window.PreferencesFile));
     }
 
+    [WindowFact("xwininfo")]
+    public void A_profile_that_is_lost_during_play_is_told_of_when_the_last_save_fails()
+    {
+        using var folder = new TemporaryFolder();
+        using var window = new WindowDriver(ChildProcess.Fixture, profile: folder["profile"]);
+        window.Click(ButtonAt);
+        window.Game.WaitForLine("click 1");
+
+        Directory.Delete(folder["profile"], recursive: true);
+        File.WriteAllText(folder["profile"], "a file where the profile's folder was");
+        window.DestroyWindow();
+        window.Display.CloseMessageBox("Packfall cannot save");
+
+        Assert.Equal(0, window.Game.WaitForExit());
+        Assert.Single(window.Game.Lines, line => line.StartsWith("[error] Progress cannot be saved in", StringComparison.Ordinal));
+    }
+
     [WindowFact]
     public void A_window_destroyed_by_another_program_is_a_quit_that_stores_what_was_never_saved()
     {

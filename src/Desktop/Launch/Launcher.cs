@@ -17,9 +17,17 @@ public static partial class Launcher
         AppDomain.CurrentDomain.UnhandledException += (_, happened) => Crash((Exception)happened.ExceptionObject);
         return CommandLine.Run(definition, arguments, (profile, options) =>
         {
+            var saveTrouble = new Notice();
             try
             {
-                Play(definition, profile, options);
+                Play(definition, profile, options, saveTrouble);
+
+                // The last save, made as the game closes, may be the first to fail.
+                if (saveTrouble.TryTake(out string trouble))
+                {
+                    MessageBox.Show(MessageBox.CannotSaveTitle, trouble, isError: false);
+                }
+
                 return Success;
             }
             catch (Exception exception) when (exception is LaunchException or ContentException)
@@ -37,10 +45,9 @@ public static partial class Launcher
         });
     }
 
-    private static void Play(AppDefinition definition, string profile, AppOptions options)
+    private static void Play(AppDefinition definition, string profile, AppOptions options, Notice saveTrouble)
     {
         using var quit = new QuitSignals();
-        var saveTrouble = new Notice();
 
         // First, so that these warm up on other threads while the window opens.
         Precompiler.Start();
@@ -50,7 +57,7 @@ public static partial class Launcher
             ConsoleLog.Write(level, message);
             if (level == LogLevel.Error)
             {
-                saveTrouble.Post($"{message}\n\nYou can play on, but progress will not be kept until this is put right.");
+                saveTrouble.Post($"{message}\n\nProgress will not be kept until this is put right.");
             }
         });
         ConsoleLog.KeepFileIn(profile);
