@@ -78,6 +78,19 @@ public sealed class LaunchTests : IDisposable
         AssertRefused(second, "already running");
     }
 
+    [WindowFact("xwininfo")]
+    public void An_error_that_nothing_expected_is_shown_in_a_box_and_kept_in_the_log()
+    {
+        using var display = new VirtualDisplay(540, 960);
+        using var game = new ChildProcess(
+            [.. ChildProcess.Fixture, "--profile", _profile.Path, "--scene", "crash"], ("DISPLAY", display.Name), ("SDL_AUDIO_DRIVER", "dummy"));
+
+        display.CloseMessageBox("Packfall stopped");
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains("[error] The game stopped on an error it did not expect: System.InvalidOperationException: a fault on a thread", File.ReadAllText(_profile["packfall.log"]));
+    }
+
     /// <summary>So that no message box waits for an answer on the developer's own screen.</summary>
     private static readonly (string, string?) NoDisplay = ("DISPLAY", null);
 

@@ -11,8 +11,11 @@ public static partial class Launcher
     /// <summary>Where a failure to load a native library is the system's age, this says what the system must be.</summary>
     private const string OldestLinux = "It needs Linux with glibc 2.34 or newer, such as Ubuntu 22.04, Debian 12 or Fedora 35.";
 
+    private static int _mainThread;
+
     public static int Run(AppDefinition definition, string[] arguments)
     {
+        _mainThread = Environment.CurrentManagedThreadId;
         WindowsConsole.AttachToParent();
         AppDomain.CurrentDomain.UnhandledException += (_, happened) => Crash((Exception)happened.ExceptionObject);
         return CommandLine.Run(definition, arguments, (profile, options) =>
@@ -80,10 +83,16 @@ public static partial class Launcher
     private static void Crash(Exception exception)
     {
         ConsoleLog.Write(LogLevel.Error, $"The game stopped on an error it did not expect: {exception}");
-        MessageBox.Show(
-            MessageBox.StoppedTitle,
-            $"The game stopped on an error it did not expect: {exception.Message}\n\nThe file {ConsoleLog.FileName} in the profile folder tells more.",
-            isError: true);
+
+        // A Mac shows a box only from the main thread, and would wait for a main thread that may never come back.
+        if (!OperatingSystem.IsMacOS() || Environment.CurrentManagedThreadId == _mainThread)
+        {
+            MessageBox.Show(
+                MessageBox.StoppedTitle,
+                $"The game stopped on an error it did not expect: {exception.Message}\n\nThe file {ConsoleLog.FileName} in the profile folder tells more.",
+                isError: true);
+        }
+
         ConsoleLog.CloseFile();
     }
 
