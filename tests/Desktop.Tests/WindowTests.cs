@@ -73,6 +73,63 @@ public class WindowTests
         Assert.Contains("42", File.ReadAllText(window.PreferencesFile));
     }
 
+    [WindowFact("xwininfo")]
+    public void A_profile_that_cannot_be_written_is_told_of_once_and_the_game_plays_on_and_saves_once_it_can()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["blocked"], "a file where the profile's folder should be");
+        using var window = new WindowDriver(ChildProcess.Fixture, profile: Path.Join(folder["blocked"], "profile"));
+        window.Display.CloseMessageBox("Packfall cannot save");
+        Assert.StartsWith("[error] Progress cannot be saved in", window.Game.WaitForLine("cannot be saved"));
+
+        window.Click(ButtonAt);
+        window.Game.WaitForLine("click 1");
+        window.Minimise();
+        window.Game.WaitForLine("paused");
+        window.Restore();
+        File.Delete(folder["blocked"]);
+        window.Click(ButtonAt);
+        window.Game.WaitForLine("click 2");
+        window.Minimise();
+        Patience.Until(() => File.Exists(window.PreferencesFile), () => "Nothing was saved once the folder could be made.");
+
+        Assert.Empty(window.Display.WindowsNamed("Packfall cannot save"));
+        Assert.Single(window.Game.Lines, line => line.Contains("cannot be saved", StringComparison.Ordinal));
+        Assert.Equal(0, window.Game.Stop());
+        Assert.Contains("\"clicks\": 2", File.ReadAllText(window.PreferencesFile));
+    }
+
+    [WindowFact("xwininfo")]
+    public void A_profile_that_is_lost_during_play_is_told_of_when_the_last_save_fails()
+    {
+        using var folder = new TemporaryFolder();
+        using var window = new WindowDriver(ChildProcess.Fixture, profile: folder["profile"]);
+        window.Click(ButtonAt);
+        window.Game.WaitForLine("click 1");
+
+        Directory.Delete(folder["profile"], recursive: true);
+        File.WriteAllText(folder["profile"], "a file where the profile's folder was");
+        window.DestroyWindow();
+        window.Display.CloseMessageBox("Packfall cannot save");
+
+        Assert.Equal(0, window.Game.WaitForExit());
+        Assert.Single(window.Game.Lines, line => line.StartsWith("[error] Progress cannot be saved in", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void A_window_destroyed_by_another_program_is_a_quit_that_stores_what_was_never_saved()
+    {
+        using var window = new WindowDriver(ChildProcess.Fixture, preferences: """{ "clicks": 40 }""");
+        window.Click(ButtonAt);
+        window.Game.WaitForLine("click 41");
+
+        window.DestroyWindow();
+
+        Assert.Equal(0, window.Game.WaitForExit());
+        Assert.Contains("quit", window.Game.Lines);
+        Assert.Contains("41", File.ReadAllText(window.PreferencesFile));
+    }
+
     [WindowFact("openbox")]
     public void A_quick_tap_is_one_click_under_a_window_manager()
     {

@@ -8,6 +8,7 @@ var root = new RootCommand("Plays Packfall by itself, to balance, test, photogra
     LeaksCommand.Create(),
     ShotsCommand.Create(),
     BenchCommand.Create(),
+    IconsCommand.Create(),
 };
 
 return ToolLine.Run(root, args, Console.Error);

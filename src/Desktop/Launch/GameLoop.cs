@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Trov.Desktop;
 
 /// <summary>Runs an app in a window at the display's pace until the player quits.</summary>
-internal sealed class GameLoop(App app, GameWindow window, WindowRenderer renderer, AudioDevice audio)
+/// <param name="saveTrouble">Why progress cannot be kept, to be shown once the window is up.</param>
+internal sealed class GameLoop(App app, GameWindow window, WindowRenderer renderer, AudioDevice audio, Notice saveTrouble)
 {
     /// <summary>Sleeping ends a little before the display refreshes, so that it sets the pace only where vsync does not.</summary>
     private const double ShortestFrameShare = 0.95;
@@ -21,6 +22,12 @@ internal sealed class GameLoop(App app, GameWindow window, WindowRenderer render
         Action<InputEvent> post = app.Post;
         while (!quit.IsRaised && window.PollEvents(post))
         {
+            if (saveTrouble.TryTake(out string trouble))
+            {
+                MessageBox.Show(MessageBox.CannotSaveTitle, trouble, isError: false);
+                _sinceFrameStart.Restart();
+            }
+
             app.SetPaused(window.IsMinimised);
             app.SetFocused(window.HasFocus);
             audio.SetPaused(window.IsMinimised);

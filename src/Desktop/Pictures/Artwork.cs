@@ -61,9 +61,9 @@ public sealed class Artwork : IDisposable
         _ => picture.Sprite!.Size,
     };
 
-    internal SKBitmap RenderIcon()
+    internal SKBitmap RenderIcon(int size = IconSize)
     {
-        var icon = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var icon = new SKBitmap(size, size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();
         Find(Path.Join(ArtFolder, "ui", "app-icon.svg")).Draw(canvas, icon.Info.Rect);

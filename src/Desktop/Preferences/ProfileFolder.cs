@@ -116,7 +116,10 @@ internal sealed class ProfileFolder : IDisposable
         }
         catch (Exception exception) when (exception is JsonException || IsFileTrouble(exception))
         {
-            _log(LogLevel.Warning, $"{file} is damaged: {exception.Message} {KeepAside(file)}");
+            string fate = KeepAside(file);
+
+            // A file that has to stay as it is means that nothing more is saved, which the player must hear of.
+            _log(_mustNotWrite ? LogLevel.Error : LogLevel.Warning, $"{file} is damaged: {exception.Message} {fate}");
             return null;
         }
     }

@@ -10,13 +10,16 @@ public sealed unsafe partial class GameWindow
 
     private bool _isButtonHeld;
 
-    /// <summary>Passes on what the player has done since the last call. Returns false when they have closed the window.</summary>
+    /// <summary>
+    /// Passes on what the player has done since the last call. Returns false when they have closed the window, or
+    /// another program has destroyed it.
+    /// </summary>
     public bool PollEvents(Action<InputEvent> post)
     {
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
-            if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
+            if (next.Type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_DESTROYED)
             {
                 return false;
             }
@@ -31,6 +34,12 @@ public sealed unsafe partial class GameWindow
                 };
                 post(input);
             }
+        }
+
+        if (XErrors.IsWindowGone)
+        {
+            Log.Warning("[Window] Another program destroyed the window, so the game quits.");
+            return false;
         }
 
         return true;

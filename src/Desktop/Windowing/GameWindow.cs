@@ -41,6 +41,11 @@ public sealed unsafe partial class GameWindow : IDisposable
             throw new LaunchException($"There is no display to open a window on ({SDL_GetError()}).");
         }
 
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            XErrors.Catch();
+        }
+
         // Nothing is depth-tested, and software OpenGL is a tenth faster without the buffer.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         const SDL_WindowFlags Flags =

@@ -40,10 +40,14 @@ public sealed class ChildProcess : IDisposable
     public string Output => string.Join('\n', _lines);
 
     /// <summary>Runs a tool to its end, and returns what it printed.</summary>
-    public static string Run(string[] command, params (string Name, string? Value)[] environment)
+    public static string Run(string[] command, params (string Name, string? Value)[] environment) =>
+        Run(command, Patience.Limit, environment);
+
+    /// <param name="limit">How long the tool may take, where that is longer than most things are given.</param>
+    public static string Run(string[] command, TimeSpan limit, params (string Name, string? Value)[] environment)
     {
         using var tool = new ChildProcess(command, environment);
-        Assert.True(tool.WaitForExit() == 0, $"{string.Join(' ', command)} failed: {tool.Output}");
+        Assert.True(tool.WaitForExit(limit) == 0, $"{string.Join(' ', command)} failed: {tool.Output}");
         return tool.Output;
     }
 
@@ -58,9 +62,11 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Returns the exit code.</summary>
-    public int WaitForExit()
+    public int WaitForExit() => WaitForExit(Patience.Limit);
+
+    private int WaitForExit(TimeSpan limit)
     {
-        Assert.True(_process.WaitForExit(Patience.Limit), $"It is still running, after printing:\n{Output}");
+        Assert.True(_process.WaitForExit(limit), $"It is still running, after printing:\n{Output}");
         Array.ForEach(_readers, reader => reader.Join());
         return _process.ExitCode;
     }

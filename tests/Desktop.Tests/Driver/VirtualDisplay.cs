@@ -28,6 +28,32 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool, and returns what it printed.</summary>
     public string Do(string commands) => ChildProcess.Run(["xdotool", .. commands.Split(' ')], ("DISPLAY", Name));
 
+    /// <summary>The windows whose titles contain a text. Unlike xdotool, this sees the titles of message boxes.</summary>
+    public string[] WindowsNamed(string title) =>
+        [.. Describe("-root", "-tree").Where(line => line.Contains($"\"{title}\"", StringComparison.Ordinal)).Select(line => line.Trim().Split(' ')[0])];
+
+    /// <summary>Waits for a message box, and answers it as a player would.</summary>
+    public void CloseMessageBox(string title)
+    {
+        Patience.Until(() => WindowsNamed(title).Length > 0, () => $"No window is called \"{title}\".");
+
+        // The box is listed as soon as it is made, but takes the keyboard only once it is on the screen.
+        string box = WindowsNamed(title)[0];
+        Patience.Until(
+            () => Describe("-id", box).Any(line => line.Contains("IsViewable", StringComparison.Ordinal)),
+            () => $"\"{title}\" was never shown.");
+        Do($"windowfocus --sync {box} key Return");
+        Patience.Until(() => WindowsNamed(title).Length == 0, () => $"\"{title}\" is still open.");
+    }
+
+    /// <summary>What xwininfo tells, even when a window went away while it looked, which it counts as a failure.</summary>
+    private string[] Describe(params string[] what)
+    {
+        using var query = new ChildProcess(["xwininfo", .. what], ("DISPLAY", Name));
+        query.WaitForExit();
+        return query.Lines;
+    }
+
     /// <summary>The colours on the display now, by pixel from the top left.</summary>
     public Func<Vector2, Color> Photograph()
     {

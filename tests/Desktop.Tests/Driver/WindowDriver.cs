@@ -14,8 +14,10 @@ public sealed class WindowDriver : IDisposable
     /// <param name="preferences">What preferences.json holds at launch.</param>
     /// <param name="audioDriver">SDL's name for it; "disk" records into <see cref="SoundFile"/>.</param>
     /// <param name="displayWidth">Leaves room for <see cref="Resize"/>.</param>
-    public WindowDriver(string[] command, string? preferences = null, string audioDriver = "disk", int displayWidth = 540)
+    /// <param name="profile">A folder in place of the driver's own.</param>
+    public WindowDriver(string[] command, string? preferences = null, string audioDriver = "disk", int displayWidth = 540, string? profile = null)
     {
+        Profile = profile ?? _profile.Path;
         if (preferences is not null)
         {
             File.WriteAllText(PreferencesFile, preferences);
@@ -23,7 +25,7 @@ public sealed class WindowDriver : IDisposable
 
         Display = new VirtualDisplay(displayWidth, (int)_viewport.WindowSize.Y);
         Game = new ChildProcess(
-            [.. command, "--profile", _profile.Path],
+            [.. command, "--profile", Profile],
             ("DISPLAY", Display.Name),
             ("SDL_VIDEO_DRIVER", "x11"),
             ("SDL_AUDIO_DRIVER", audioDriver),
@@ -46,7 +48,9 @@ public sealed class WindowDriver : IDisposable
 
     public VirtualDisplay Display { get; }
 
-    public string PreferencesFile => _profile["preferences.json"];
+    public string Profile { get; }
+
+    public string PreferencesFile => Path.Join(Profile, "preferences.json");
 
     public string SoundFile => _profile["sound.raw"];
 
@@ -76,6 +80,9 @@ public sealed class WindowDriver : IDisposable
     public void Minimise() => Display.Do($"windowunmap --sync {_window}");
 
     public void Restore() => Display.Do($"windowmap --sync {_window}");
+
+    /// <summary>Destroys the window as another X client may, with no word to the game first.</summary>
+    public void DestroyWindow() => Display.Do($"windowclose {_window}");
 
     public Color ColourAt(Vector2 point) => Display.Photograph()(_viewport.ToPixel(point));
 

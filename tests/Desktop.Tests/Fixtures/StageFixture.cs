@@ -20,6 +20,7 @@ internal sealed class StageFixture : Component
             new Scene(0, "stage", Build),
             new Scene(1, "broken-at-launch", root => root.Shows("no-such-picture")),
             new Scene(2, "broken-later", root => root.AddChild("Fault").Add(new LateFault())),
+            new Scene(3, "crash", root => root.AddChild("Fault").Add(new Crash())),
         ],
         _ => { });
 
@@ -76,5 +77,11 @@ internal sealed class StageFixture : Component
     private sealed class LateFault : Component
     {
         protected override void OnFrame() => Sprite.Load("no-such-picture");
+    }
+
+    /// <summary>Fails where no frame can catch it: on a thread of its own, as the desktop's writers and loaders run.</summary>
+    private sealed class Crash : Component
+    {
+        protected override void OnFirstFrame() => new Thread(() => throw new InvalidOperationException("a fault on a thread")).Start();
     }
 }
