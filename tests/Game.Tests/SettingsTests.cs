@@ -38,7 +38,7 @@ public class SettingsTests
     [Theory]
     [InlineData("Defeat")]
     [InlineData("Offer")]
-    public void A_pop_up_dims_the_gear_with_the_rest_and_takes_its_clicks(string popUp)
+    public void A_pop_up_dims_the_gear_with_the_rest_and_the_gear_opens_the_settings_over_it_and_back(string popUp)
     {
         using TestGame game = popUp == "Defeat"
             ? TestGame.InBattle(new Scenario { Waves = [[Platforms.Doom]] })
@@ -53,8 +53,12 @@ public class SettingsTests
         int dimming = Enumerable.Range(0, frame.Runs.Length).First(index => IsDimming(frame, frame.Runs[index]));
         Assert.True(lastGear < dimming, $"The gear is drawn at {lastGear}, over the dimming at {dimming}.");
 
-        game.Click(game.Manager.settingsUI._settingsButton.Owner);
-        game.Settle();
+        game.Choose("Settings");
+        game.Running.Draw(frame);
+        Assert.True(game.IsShown("SettingsPanel"));
+        Assert.True(Enumerable.Range(0, frame.Runs.Length).Count(index => IsDimming(frame, frame.Runs[index])) >= 2, "The settings are not over the pop-up.");
+
+        game.Choose("SettingsPanel/Close");
         Assert.False(game.IsShown("SettingsPanel"));
         Assert.True(game.IsShown(popUp));
     }

@@ -9,7 +9,8 @@ internal sealed class SettingsScreen
 
     public SettingsScreen(SceneObject scene)
     {
-        SceneObject gear = scene.AddChild("GearCanvas").Overlay(GameScene.GearOrder);
+        // Drawn under the pop-ups, and still within reach over them, so that a run can be left from a pop-up.
+        SceneObject gear = scene.AddChild("GearCanvas").Overlay(GameScene.GearOrder, pointerOrder: GameScene.SettingsOrder);
         Gear = gear.AddChild("Settings").At(Anchor.TopRight, -92, -192, 108, 114).IconButton("violet", "icons/gear");
         SceneObject root = scene.AddChild("SettingsCanvas").Overlay(GameScene.SettingsOrder);
         Button backdrop = root.AddChild("SettingsBackdrop").Fill().Hidden().Add<Button>();
