@@ -14,6 +14,9 @@ public class BattleScreenTests
 
     private const float FrontOfTheFloor = -1.05f;
 
+    /// <summary>Where the counters along the top of the screen begin, in screen points from its foot.</summary>
+    private const float TopBars = 1650;
+
     [Fact]
     public void Pressing_battle_brings_the_panel_up_from_below_the_hero_instead_of_sweeping_it_down_over_him()
     {
@@ -191,13 +194,14 @@ public class BattleScreenTests
     }
 
     [Fact]
-    public void Numbers_shown_at_once_never_touch()
+    public void Numbers_shown_at_once_never_touch_nor_climb_out_of_the_fight()
     {
         using var game = TestGame.InBattle(new Scenario { HoldsFire = true, Waves = [[Platforms.With([.. Enumerable.Repeat(Foes.Dummy, 8)])]] });
         game.Run(4);
         game.Manager.healthBarCanvas.SetActive(false);
         Box ground = TestGame.ScreenBoxOf(game.Hero.CurrentPlatform!.Owner.FindChild("Ground")!.Get<SpriteRenderer>());
         var world = new Box(ground.Min, ground.Max + new Vector2(0, 400));
+        var sky = new Box(new Vector2(0, world.Max.Y), new Vector2(Screen.Width, TopBars));
         var frame = new DrawList();
         int shown = 0;
         for (int step = 0; step < 90; step++)
@@ -211,6 +215,7 @@ public class BattleScreenTests
             game.Running.Draw(frame);
             List<Box> numbers = Numbers(frame, world);
             shown = Math.Max(shown, numbers.Count);
+            Assert.Empty(Numbers(frame, sky));
             foreach ((int index, Box number) in numbers.Index())
             {
                 Assert.All(numbers.Skip(index + 1), other => Assert.False(number.Overlaps(other), $"Two numbers touch at {number} and {other}."));

@@ -2,8 +2,9 @@ namespace Trov.Game;
 
 /// <summary>
 /// Keeps the floating numbers and words that are shown at once from touching, so that two of them never read as one: each
-/// moves off the older ones that it would touch, by the shorter way, and never back. It moves on top of whatever tween
-/// carries its object.
+/// moves off the older ones that it would touch, sideways rather than up, and never back. It moves on top of whatever
+/// tween carries its object. One that finds no room near where it belongs is hidden for the rest of its short life,
+/// rather than climb out of the fight over the counters at the top of the screen.
 /// </summary>
 public sealed class KeepsApart : Component
 {
@@ -16,15 +17,22 @@ public sealed class KeepsApart : Component
     /// <summary>Each move goes this much further than it must, so that rounding never leaves two texts touching.</summary>
     private const float Slack = 0.01f;
 
+    /// <summary>A text is wider than it is tall, and there is more room beside a fight than above it.</summary>
+    private const float SidewaysBias = 2;
+
     private static readonly AppLocal<Shown> Texts = new(() => new Shown());
 
     /// <summary>The room left between two texts, in world units.</summary>
     public float gap = 0.05f;
 
+    /// <summary>How far, in world units, a text may be moved off its way before it is hidden instead.</summary>
+    public float reach = 2;
+
     private Label _label = null!;
     private Vector3 _nudge;
     private Vector3 _placed;
     private Box _box;
+    private bool _isCrowdedOut;
 
     protected override void OnCreated() => _label = Owner.Get<Label>();
 
@@ -49,6 +57,15 @@ public sealed class KeepsApart : Component
         for (int i = 0; i < shown.All.Count; i++)
         {
             shown.All[i].Place(shown.All, i);
+        }
+
+        // Hiding one takes it off the list, so the list is walked from its end.
+        for (int i = shown.All.Count - 1; i >= 0; i--)
+        {
+            if (shown.All[i]._isCrowdedOut)
+            {
+                shown.All[i].Owner.SetActive(false);
+            }
         }
     }
 
@@ -81,6 +98,13 @@ public sealed class KeepsApart : Component
             other = 0;
         }
 
+        if (_nudge.Length() > reach)
+        {
+            // Far away, so that it is in no other text's way before it goes.
+            (_isCrowdedOut, _box) = (true, new Box(new Vector2(float.MaxValue), new Vector2(float.MaxValue)));
+            return;
+        }
+
         Owner.Position = _placed = carried + _nudge;
     }
 
@@ -93,7 +117,7 @@ public sealed class KeepsApart : Component
         float down = box.Max.Y + gap + Slack - other.Min.Y;
         float sideways = MathF.Min(right, left);
         float upright = MathF.Min(up, down);
-        return sideways < upright
+        return sideways < upright * SidewaysBias
             ? new Vector3(right <= left ? right : -left, 0, 0)
             : new Vector3(0, up <= down ? up : -down, 0);
     }
