@@ -14,6 +14,9 @@ public class BattleScreenTests
 
     private const float FrontOfTheFloor = -1.05f;
 
+    /// <summary>Half the room, in screen points, that keeps two numbers side by side from reading as one.</summary>
+    private const float NumberMargin = 3;
+
     /// <summary>Where the counters along the top of the screen begin, in screen points from its foot.</summary>
     private const float TopBars = 1650;
 
@@ -218,11 +221,13 @@ public class BattleScreenTests
             Assert.Empty(Numbers(frame, sky));
             foreach ((int index, Box number) in numbers.Index())
             {
-                Assert.All(numbers.Skip(index + 1), other => Assert.False(number.Overlaps(other), $"Two numbers touch at {number} and {other}."));
+                Assert.All(numbers.Skip(index + 1), other => Assert.False(Widened(number).Overlaps(Widened(other)), $"Two numbers touch at {number} and {other}."));
             }
         }
 
         Assert.True(shown > 20, $"Only {shown} numbers were shown at once.");
+
+        static Box Widened(Box number) => new(number.Min - new Vector2(NumberMargin), number.Max + new Vector2(NumberMargin));
     }
 
     [Fact]

@@ -22,8 +22,8 @@ public sealed class KeepsApart : Component
 
     private static readonly AppLocal<Shown> Texts = new(() => new Shown());
 
-    /// <summary>The room left between two texts, in world units.</summary>
-    public float gap = 0.05f;
+    /// <summary>The room left between two texts, in world units: about half a digit, so that "21" beside "4" reads as two.</summary>
+    public float gap = 0.12f;
 
     /// <summary>How far, in world units, a text may be moved off its way before it is hidden instead.</summary>
     public float reach = 2;
