@@ -15,6 +15,12 @@ public class BattleScreenTests
 
     private const float FrontOfTheFloor = -1.05f;
 
+    /// <summary>Half the room, in screen points, that keeps two numbers side by side from reading as one.</summary>
+    private const float NumberMargin = 3;
+
+    /// <summary>Where the counters along the top of the screen begin, in screen points from its foot.</summary>
+    private const float TopBars = 1650;
+
     [Fact]
     public void Pressing_battle_brings_the_panel_up_from_below_the_hero_instead_of_sweeping_it_down_over_him()
     {
@@ -86,11 +92,14 @@ public class BattleScreenTests
         }
     }
 
-    [Fact]
-    public void In_a_crowd_the_hero_is_drawn_over_the_enemies_and_the_flurry_of_hits_and_the_hits_over_his_bar()
+    [Theory]
+    [InlineData(ItemType.BoomerangCard)]
+    [InlineData(ItemType.PoisonCard)]
+    public void In_a_crowd_the_hero_is_drawn_over_the_enemies_the_hits_and_what_he_fires_and_his_bar_over_all_of_them(ItemType weapon)
     {
         using var game = TestGame.InBattle(new Scenario
         {
+            Summons = [[weapon]],
             Waves = [[Platforms.Skirmish, Platforms.With([.. Enumerable.Repeat(Foes.Dummy, 8)])]],
             Profile = [(ProgressKeys.MetaCritChance, 100f)],
             MoreRungs = [(UpgradeType.CritChance, 100)],
@@ -100,20 +109,28 @@ public class BattleScreenTests
         game.RunUntil(() => game.Manager._currentPlatform == 1);
         game.Run(5);
         var frame = new DrawList();
-        game.Running.Draw(frame);
-
         Sprite hero = Sprite.Load("hero/hero");
+        List<int> heroRuns = [], shotRuns = [], hitRuns = [];
+        game.RunUntil(() =>
+        {
+            game.Running.Draw(frame);
+            HashSet<Sprite?> shots = [.. game.Manager.shots.FindAllInTree<SpriteRenderer>().Select(shot => shot.Sprite)];
+            heroRuns = Where(frame, run => run.Picture.Sprite == hero);
+            shotRuns = Where(frame, run => run.Picture.Kind == PictureKind.Sprite && shots.Contains(run.Picture.Sprite));
+            hitRuns = Where(frame, run => run.Picture.Kind == PictureKind.GlyphFace && run.Picture.Glyph == 'C');
+            return heroRuns.Count > 0 && shotRuns.Count > 0 && hitRuns.Count > 0;
+        });
+
         Vector2 bar = game.ScreenPointOf(game.Manager.healthBar.twin!.Owner);
-        List<int> heroRuns = Where(frame, run => run.Picture.Sprite == hero);
         List<int> enemyRuns = Where(frame, run => run.Picture.Sprite?.File.Contains("enemies", StringComparison.Ordinal) == true);
         List<int> barRuns = Where(frame, run => run.Picture.Sprite?.File.Contains("bar-", StringComparison.Ordinal) == true
             && Vector2.Distance(Middle(frame, run), bar) < 20);
-        List<int> hitRuns = Where(frame, run => run.Picture.Kind == PictureKind.GlyphFace && run.Picture.Glyph == 'C');
-
-        Assert.All(new[] { heroRuns, enemyRuns, barRuns, hitRuns }, Assert.NotEmpty);
-        Assert.True(enemyRuns.Max() < barRuns.Min(), "An enemy is drawn over the hero's bar.");
-        Assert.True(barRuns.Max() < hitRuns.Min(), "The hero's bar is drawn over a floating hit.");
+        Assert.All(new[] { enemyRuns, barRuns }, Assert.NotEmpty);
+        Assert.True(enemyRuns.Max() < hitRuns.Min(), "An enemy is drawn over a floating hit.");
         Assert.True(hitRuns.Max() < heroRuns.Min(), "A floating hit is drawn over the hero.");
+        Assert.True(shotRuns.Max() < heroRuns.Min(), $"What the hero fires ({weapon}) is drawn over him.");
+        Assert.True(heroRuns.Max() < barRuns.Min(), "The hero is drawn over his own bar.");
+        Assert.True(new[] { hitRuns, shotRuns }.All(runs => runs.Max() < barRuns.Min()), "A hit or a shot is drawn over the hero's bar.");
 
         // What a knife throws up as it strikes one of the crowd stays under him too.
         List<int> sparkRuns = [];
@@ -124,6 +141,95 @@ public class BattleScreenTests
             return sparkRuns.Count > 0;
         });
         Assert.True(sparkRuns.Max() < Where(frame, run => run.Picture.Sprite == hero).Min(), "A hit's sparks are drawn over the hero.");
+    }
+
+    [Theory]
+    [InlineData("crack")]
+    [InlineData("landing")]
+    [InlineData("omen")]
+    public void What_the_floor_throws_up_is_drawn_under_the_crowd_and_the_hero(string effect)
+    {
+        using var game = TestGame.InBattle(new Scenario { HoldsFire = true, Waves = [[Platforms.With([.. Enumerable.Repeat(Foes.Dummy, 6)])]] });
+        game.Run(4);
+        Template template = effect switch
+        {
+            "crack" => game.Manager.crackParticle,
+            "landing" => game.Manager.heroJumpParticle,
+            _ => App.Assets.Load<Template<SkillBullet>>("shots/lightning").Prototype.lightningParticleTemplate!,
+        };
+
+        SceneObject burst = template.Spawn(game.Hero.Owner.Position, game.Hero.CurrentPlatform!.Owner);
+        game.Run(0.06f);
+        var frame = new DrawList();
+        game.Running.Draw(frame);
+
+        HashSet<Sprite> pictures = [.. burst.FindAllInTree<ParticleEmitter>().SelectMany(emitter => emitter.Style.Sprites)];
+        List<int> burstRuns = Where(frame, run => run.Picture.Sprite is { } sprite && pictures.Contains(sprite));
+        List<int> figureRuns = Where(frame, run => run.Picture.Sprite?.File.Contains("enemies", StringComparison.Ordinal) == true
+            || run.Picture.Sprite == Sprite.Load("hero/hero"));
+        Assert.All(new[] { burstRuns, figureRuns }, Assert.NotEmpty);
+        Assert.True(burstRuns.Max() < figureRuns.Min(), $"The {effect} is drawn over a figure.");
+    }
+
+    [Theory]
+    [InlineData(0.01f)]
+    [InlineData(0.02f)]
+    [InlineData(0.05f)]
+    public void A_hero_hit_many_times_a_second_keeps_his_own_colours_most_of_the_time_and_still_flashes(float frameSeconds)
+    {
+        using var game = TestGame.InBattle(new Scenario { HoldsFire = true });
+        SpriteRenderer body = game.Hero.Owner.FindChild("Body")!.Get<SpriteRenderer>();
+        int frames = 0, pale = 0;
+        float brightest = 0;
+        game.FrameSeconds = frameSeconds;
+        for (double end = Time.Now + 4, nextHit = Time.Now; Time.Now < end; game.Step(), frames++)
+        {
+            if (Time.Now >= nextHit)
+            {
+                game.Hero.TakeDamage(0);
+                nextHit += 0.07;
+            }
+
+            pale += body.HitEffectBlend > 0.01f ? 1 : 0;
+            brightest = MathF.Max(brightest, body.HitEffectBlend);
+        }
+
+        Assert.True(pale < frames * 0.4f, $"The hero is pale in {pale} of {frames} frames.");
+        Assert.True(brightest > 0.3f, $"The hero never flashed more than {brightest:0.00}.");
+    }
+
+    [Fact]
+    public void Numbers_shown_at_once_never_touch_nor_climb_out_of_the_fight()
+    {
+        using var game = TestGame.InBattle(new Scenario { HoldsFire = true, Waves = [[Platforms.With([.. Enumerable.Repeat(Foes.Dummy, 8)])]] });
+        game.Run(4);
+        game.Manager.healthBarCanvas.SetActive(false);
+        Box ground = TestGame.ScreenBoxOf(game.Hero.CurrentPlatform!.Owner.FindChild("Ground")!.Get<SpriteRenderer>());
+        var world = new Box(ground.Min, ground.Max + new Vector2(0, 400));
+        var sky = new Box(new Vector2(0, world.Max.Y), new Vector2(Screen.Width, TopBars));
+        var frame = new DrawList();
+        int shown = 0;
+        for (int step = 0; step < 90; step++)
+        {
+            foreach ((int index, Enemy enemy) in game.Enemies.Index())
+            {
+                enemy.TakeDamage(1 + ((step + (index * 7)) % 24));
+            }
+
+            game.Run(0.05f);
+            game.Running.Draw(frame);
+            List<Box> numbers = Numbers(frame, world);
+            shown = Math.Max(shown, numbers.Count);
+            Assert.Empty(Numbers(frame, sky));
+            foreach ((int index, Box number) in numbers.Index())
+            {
+                Assert.All(numbers.Skip(index + 1), other => Assert.False(Widened(number).Overlaps(Widened(other)), $"Two numbers touch at {number} and {other}."));
+            }
+        }
+
+        Assert.True(shown > 20, $"Only {shown} numbers were shown at once.");
+
+        static Box Widened(Box number) => new(number.Min - new Vector2(NumberMargin), number.Max + new Vector2(NumberMargin));
     }
 
     [Fact]
@@ -186,6 +292,38 @@ public class BattleScreenTests
     {
         Box bounds = renderer.Sprite!.Bounds;
         return MathF.Min(renderer.Owner.LocalToWorld(bounds.Min.WithZ()).Y, renderer.Owner.LocalToWorld(bounds.Max.WithZ()).Y);
+    }
+
+    /// <summary>The boxes of the numbers drawn within an area: the faces of a label's glyphs follow its outlines.</summary>
+    private static List<Box> Numbers(DrawList frame, Box within)
+    {
+        List<Box> numbers = [];
+        Box? number = null;
+        bool isNumber = true;
+        foreach (DrawRun run in frame.Runs)
+        {
+            if (run.Picture.Kind == PictureKind.GlyphFace)
+            {
+                ReadOnlySpan<Vertex> corners = frame.Vertices.Slice(run.FirstVertex, run.VertexCount);
+                foreach (Vertex corner in corners)
+                {
+                    number = number is { } box ? new Box(Vector2.Min(box.Min, corner.Position), Vector2.Max(box.Max, corner.Position))
+                        : new Box(corner.Position, corner.Position);
+                }
+
+                isNumber &= char.IsDigit(run.Picture.Glyph);
+                continue;
+            }
+
+            if (number is { } done && isNumber && within.Contains(done.Center))
+            {
+                numbers.Add(done);
+            }
+
+            (number, isNumber) = (null, true);
+        }
+
+        return numbers;
     }
 
     private static List<int> Where(DrawList frame, Func<DrawRun, bool> matches) =>

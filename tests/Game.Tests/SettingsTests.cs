@@ -35,6 +35,34 @@ public class SettingsTests
         Assert.False(game.IsShown("SettingsPanel"));
     }
 
+    [Theory]
+    [InlineData("Defeat")]
+    [InlineData("Offer")]
+    public void A_pop_up_dims_the_gear_with_the_rest_and_the_gear_opens_the_settings_over_it_and_back(string popUp)
+    {
+        using TestGame game = popUp == "Defeat"
+            ? TestGame.InBattle(new Scenario { Waves = [[Platforms.Doom]] })
+            : TestGame.AtLastPlatform(Platforms.Angel);
+        game.RunUntilShown(popUp);
+        game.Run(1);
+        var frame = new DrawList();
+        game.Running.Draw(frame);
+
+        Sprite gear = Sprite.Load("icons/gear");
+        int lastGear = Enumerable.Range(0, frame.Runs.Length).Last(index => frame.Runs[index].Picture.Sprite == gear);
+        int dimming = Enumerable.Range(0, frame.Runs.Length).First(index => IsDimming(frame, frame.Runs[index]));
+        Assert.True(lastGear < dimming, $"The gear is drawn at {lastGear}, over the dimming at {dimming}.");
+
+        game.Choose("Settings");
+        game.Running.Draw(frame);
+        Assert.True(game.IsShown("SettingsPanel"));
+        Assert.True(Enumerable.Range(0, frame.Runs.Length).Count(index => IsDimming(frame, frame.Runs[index])) >= 2, "The settings are not over the pop-up.");
+
+        game.Choose("SettingsPanel/Close");
+        Assert.False(game.IsShown("SettingsPanel"));
+        Assert.True(game.IsShown(popUp));
+    }
+
     [Fact]
     public void An_eleventh_sound_is_dropped_until_one_ends_and_an_unknown_one_is_reported()
     {
@@ -61,5 +89,24 @@ public class SettingsTests
         game.Step();
 
         Assert.Equal(new Dictionary<string, object> { ["BuildSignature"] = "0.0.1", ["ZK_Name"] = "kept" }, game.Options.Storage.Entries);
+    }
+
+    /// <summary>A plain, see-through quad over the whole screen.</summary>
+    private static bool IsDimming(DrawList frame, DrawRun run)
+    {
+        if (run.Picture != Picture.Solid)
+        {
+            return false;
+        }
+
+        ReadOnlySpan<Vertex> corners = frame.Vertices.Slice(run.FirstVertex, run.VertexCount);
+        float left = float.MaxValue, bottom = float.MaxValue, right = float.MinValue, top = float.MinValue;
+        foreach (Vertex corner in corners)
+        {
+            (left, bottom) = (MathF.Min(left, corner.Position.X), MathF.Min(bottom, corner.Position.Y));
+            (right, top) = (MathF.Max(right, corner.Position.X), MathF.Max(top, corner.Position.Y));
+        }
+
+        return left <= 0 && bottom <= 0 && right >= Screen.Width && top >= Screen.Height && corners[0].Color.A is > 0.5f and < 1;
     }
 }

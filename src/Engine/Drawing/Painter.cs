@@ -27,6 +27,11 @@ internal sealed class Painter
             Gather(root, worldToScreen);
         }
 
+        foreach (Sortable lifted in Sortable.Lifted)
+        {
+            Add(lifted, lifted.Owner.DrawnWorldMatrix * worldToScreen);
+        }
+
         DrawFrom(0, new Brush(list, worldToScreen, Color.White, Screen.Bounds));
     }
 
@@ -42,7 +47,12 @@ internal sealed class Painter
         {
             if (component is Sortable { IsRunning: true } sortable && sortable is SortingGroup or Canvas)
             {
-                Add(sortable, sortable is Canvas { IsOverlay: true } ? node.DrawnMatrix : toScreen);
+                // A lifted one is gathered with the top level, whatever groups it stands in.
+                if (!sortable.IsLifted)
+                {
+                    Add(sortable, sortable is Canvas { IsOverlay: true } ? node.DrawnMatrix : toScreen);
+                }
+
                 return;
             }
         }
@@ -54,7 +64,7 @@ internal sealed class Painter
     {
         foreach (Component component in node.ComponentSpan)
         {
-            if (component is Renderer { IsRunning: true } renderer)
+            if (component is Renderer { IsRunning: true, IsLifted: false } renderer)
             {
                 Add(renderer, toScreen);
             }

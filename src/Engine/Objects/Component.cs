@@ -73,6 +73,7 @@ public abstract class Component : Entity
         }
 
         IsRunning = shouldRun;
+        OnRunningChanged();
         if (shouldRun)
         {
             App.Current.Stage.Schedule(this);
@@ -181,6 +182,11 @@ public abstract class Component : Entity
     }
 
     private protected virtual void OnAnimate()
+    {
+    }
+
+    /// <summary>For the engine's own bookkeeping, as <see cref="IsRunning"/> changes and before any callback hears of it.</summary>
+    private protected virtual void OnRunningChanged()
     {
     }
 

@@ -15,7 +15,12 @@ public sealed class Canvas : Renderer
     /// <summary>Whether the pointer can find this canvas's elements at all.</summary>
     public bool TakesPointer { get; init; }
 
+    /// <summary>Takes the pointer as a canvas of this order would, above or below where it is drawn.</summary>
+    public int? PointerOrder { get; init; }
+
     internal override long Rank => base.Rank + (IsOverlay ? OverlayRank : 0);
+
+    private long PointerRank => Rank + ((PointerOrder ?? SortingOrder) - SortingOrder);
 
     /// <summary>Arranges all layout groups now instead of at the end of the frame.</summary>
     public static void UpdateLayout() => LayoutGroup.ArrangeAll();
@@ -33,7 +38,8 @@ public sealed class Canvas : Renderer
         Canvas? top = null;
         foreach (Canvas canvas in Interactive.Value)
         {
-            bool isOnTop = top is null || (canvas.Rank == top.Rank ? canvas.Owner.ComesAfter(top.Owner) : canvas.Rank > top.Rank);
+            bool isOnTop = top is null
+                || (canvas.PointerRank == top.PointerRank ? canvas.Owner.ComesAfter(top.Owner) : canvas.PointerRank > top.PointerRank);
             if (isOnTop && Pick(canvas.Owner, canvas.Owner.WorldToLocal(canvas.ScreenToWorld(screenPoint))) is { } hit)
             {
                 (topmost, top) = (hit, canvas);

@@ -52,6 +52,19 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>The width and height of a one-line text without colour tags at its full size, in the label's units.</summary>
+    public Vector2 MeasureLine()
+    {
+        ITypeface typeface = App.Current.Host.Typeface;
+        float width = 0;
+        foreach (char character in Characters)
+        {
+            width += typeface.Measure(character).Advance;
+        }
+
+        return new Vector2(width, 1) * FontSize;
+    }
+
     /// <summary>Shows a number in the current culture without making a string.</summary>
     public void SetNumber<T>(T number, string? format = null)
         where T : struct, ISpanFormattable

@@ -106,9 +106,10 @@ public sealed class BaseHero : Component
         healthText.SetNumber(_currentHealth);
     }
 
-    public void SetSpritesToEnemyLayer() => SortSprites(SortingLayers.Enemy, InFrontOrder);
+    /// <summary>In front, the hero is lifted out of his platform, over the shots that leave him and the auras round him.</summary>
+    public void SetSpritesToEnemyLayer() => SortSprites(SortingLayers.Enemy, InFrontOrder, lifted: true);
 
-    public void SetSpritesToDefaultLayer() => SortSprites(SortingLayer.Default, BehindOrder);
+    public void SetSpritesToDefaultLayer() => SortSprites(SortingLayer.Default, BehindOrder, lifted: false);
 
     protected override void OnCreated()
     {
@@ -128,11 +129,11 @@ public sealed class BaseHero : Component
         }
     }
 
-    private void SortSprites(SortingLayer layer, int order)
+    private void SortSprites(SortingLayer layer, int order, bool lifted)
     {
         foreach (SpriteRenderer sprite in spriteRenderers)
         {
-            (sprite.SortingLayer, sprite.SortingOrder) = (layer, order);
+            (sprite.SortingLayer, sprite.SortingOrder, sprite.IsLifted) = (layer, order, lifted);
         }
     }
 }

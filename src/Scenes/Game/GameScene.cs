@@ -5,8 +5,12 @@ namespace Trov.Scenes;
 /// <summary>The game: builds each of its screens, and wires them to the three managers.</summary>
 public static class GameScene
 {
-    /// <summary>The orders of the scene's overlay canvases, from back to front.</summary>
-    internal const int MenuOrder = 10, PopUpOrder = 20, HudOrder = 30, TutorialOrder = 40, SettingsOrder = 50, FlyingIconsOrder = 60;
+    /// <summary>
+    /// The orders of the scene's overlay canvases, from back to front. The gear lies under the pop-ups, which dim it with
+    /// the rest, and the panel that it opens over them; it takes the pointer as the panel does.
+    /// </summary>
+    internal const int MenuOrder = 10, GearOrder = 15, PopUpOrder = 20, HudOrder = 30, TutorialOrder = 40, SettingsOrder = 50,
+        FlyingIconsOrder = 60;
 
     private const float CameraDistance = 10;
 

@@ -7,9 +7,9 @@ public static class Elements
     private const float ButtonLip = 18;
 
     /// <summary>Makes the object a canvas over the whole screen.</summary>
-    public static SceneObject Overlay(this SceneObject root, int order)
+    public static SceneObject Overlay(this SceneObject root, int order, int? pointerOrder = null)
     {
-        root.Add(new Canvas { IsOverlay = true, TakesPointer = true, SortingOrder = order });
+        root.Add(new Canvas { IsOverlay = true, TakesPointer = true, SortingOrder = order, PointerOrder = pointerOrder });
         root.Add(new CanvasScaler { ReferenceResolution = Screen.Size, MatchWidthOrHeight = 1 });
         return root;
     }

@@ -30,6 +30,33 @@ public sealed class SpriteTests : AppTest
     }
 
     [Fact]
+    public void A_lifted_sprite_or_canvas_sorts_with_the_top_level_over_what_its_groups_lie_under_until_it_is_let_down()
+    {
+        SceneObject platform = Place.At(Vector3.Zero, new SortingGroup()).Owner;
+        SceneObject enemy = platform.AddChild("Enemy");
+        enemy.Add(new SortingGroup { SortingLayer = new SortingLayer(1) });
+        Numbered(enemy.AddChild("Body"), 1);
+        SpriteRenderer hero = Numbered(platform.AddChild("Hero"), 3, order: 20);
+        hero.SortingLayer = new SortingLayer(1);
+        SceneObject bar = hero.Owner.AddChild("Bar");
+        bar.Add(new Canvas { SortingLayer = new SortingLayer(2), SortingOrder = 10, IsLifted = true });
+        bar.AddChild("Fill").Add(new Image { Color = new(5, 0, 0) }).Owner.Rect.Size = new(1, 1);
+        Numbered(new SceneObject("Shot"), 2).SortingLayer = new SortingLayer(1);
+        Numbered(new SceneObject("Spark"), 4).SortingLayer = new SortingLayer(2);
+        Assert.Equal([1, 3, 2, 4, 5], Drawn());
+
+        hero.IsLifted = true;
+        Assert.Equal([1, 2, 3, 4, 5], Drawn());
+
+        hero.IsLifted = false;
+        bar.SetActive(false);
+        Assert.Equal([1, 3, 2, 4], Drawn());
+
+        // The hero is drawn with the platform, which the shot lies over.
+        List<int> Drawn() => [.. Host.Draw().Vertices.ToArray().Select(vertex => (int)vertex.Color.R).Distinct()];
+    }
+
+    [Fact]
     public void A_sprite_stands_on_its_pivot_is_cropped_from_below_and_flashes_as_a_white_silhouette()
     {
         var renderer = new SpriteRenderer { Sprite = new("hero", new(128, 256), Anchor.Bottom), ClipUvDown = 0.25f, HitEffectBlend = 0.5f };

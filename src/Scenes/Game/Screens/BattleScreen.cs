@@ -26,8 +26,10 @@ internal sealed class BattleScreen
         rising.Add(new RiseIn { depth = RiseDepth, seconds = RiseSeconds });
         Items = rising.AddChild("Items").Placed(0, -2.45f);
 
-        // The number sits inside its bar, where no floating number that passes it can run on from it.
-        HeroHealth = scene.AddChild("HeroHealth").WorldCanvas(PlatformOrders.HeroBar, SortingLayers.Enemy).Sized(130, 34).Hidden();
+        // The number sits inside its bar, where no floating number that passes it can run on from it, and the bar is lifted
+        // out of the hero's platform over everything that flies about it.
+        HeroHealth = scene.AddChild("HeroHealth").WorldCanvas(PlatformOrders.HeroBar, SortingLayers.Effects).Sized(130, 34).Hidden();
+        HeroHealth.Get<Canvas>().IsLifted = true;
         HeroHealth.Add<HealthBarBillboard>();
         SceneObject overHero = HeroHealth.AddChild("Bar").At(0, 14, 130, 34);
         HealthBar bar = Bars.Health(overHero, Theme.Green);

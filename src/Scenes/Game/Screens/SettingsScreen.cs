@@ -9,8 +9,10 @@ internal sealed class SettingsScreen
 
     public SettingsScreen(SceneObject scene)
     {
+        // Drawn under the pop-ups, and still within reach over them, so that a run can be left from a pop-up.
+        SceneObject gear = scene.AddChild("GearCanvas").Overlay(GameScene.GearOrder, pointerOrder: GameScene.SettingsOrder);
+        Gear = gear.AddChild("Settings").At(Anchor.TopRight, -92, -192, 108, 114).IconButton("violet", "icons/gear");
         SceneObject root = scene.AddChild("SettingsCanvas").Overlay(GameScene.SettingsOrder);
-        Gear = root.AddChild("Settings").At(Anchor.TopRight, -92, -192, 108, 114).IconButton("violet", "icons/gear");
         Button backdrop = root.AddChild("SettingsBackdrop").Fill().Hidden().Add<Button>();
         backdrop.Owner.Cover(Theme.Dimmer);
 

@@ -45,20 +45,30 @@ internal static class Effects
         SortingLayers.Enemy,
         PlatformOrders.Remains);
 
-    /// <summary>Marks where lightning is about to strike.</summary>
-    public static Template Omen { get; } = Burst("Omen", () => [Flash("fx/ring", 1.4f, Theme.Ice)]);
+    /// <summary>Marks the ground where lightning is about to strike.</summary>
+    public static Template Omen { get; } =
+        Burst("Omen", () => [Flash("fx/ring", 1.4f, Theme.Ice)], SortingLayers.Enemy, PlatformOrders.Floor);
 
-    public static Template Crack { get; } = Burst("Crack", () =>
-        [Cloud(9, new Vector2(3.2f, 0.6f), speed: 1.2f, size: 0.6f, Smoke), Shards(12, new Vector2(3, 0.5f), Color.Grey)]);
+    /// <summary>A platform cracks mid-fight, under the feet of the crowd and the hero.</summary>
+    public static Template Crack { get; } = Burst(
+        "Crack",
+        () => [Cloud(9, new Vector2(3.2f, 0.6f), speed: 1.2f, size: 0.6f, Smoke), Shards(12, new Vector2(3, 0.5f), Color.Grey)],
+        SortingLayers.Enemy,
+        PlatformOrders.Floor);
 
     public static Template Collapse { get; } = Burst("Collapse", () =>
         [Cloud(18, new Vector2(4, 0.7f), speed: 3, size: 1.4f, Color.White, Smoke)]);
 
-    public static Template Landing { get; } = Burst("Landing", () =>
-    [
-        Cloud(5, new Vector2(0.3f, 0.1f), speed: 7, size: 0.7f, Color.White, Smoke) with { Heading = (-12, 6) },
-        Cloud(5, new Vector2(0.3f, 0.1f), speed: 7, size: 0.7f, Color.White, Smoke) with { Heading = (174, 192) },
-    ]);
+    /// <summary>The dust that the hero's feet raise from the floor.</summary>
+    public static Template Landing { get; } = Burst(
+        "Landing",
+        () =>
+        [
+            Cloud(5, new Vector2(0.3f, 0.1f), speed: 7, size: 0.7f, Color.White, Smoke) with { Heading = (-12, 6) },
+            Cloud(5, new Vector2(0.3f, 0.1f), speed: 7, size: 0.7f, Color.White, Smoke) with { Heading = (174, 192) },
+        ],
+        SortingLayers.Enemy,
+        PlatformOrders.Floor);
 
     public static Template Merge { get; } = Burst(
         "Merge",
@@ -70,7 +80,7 @@ internal static class Effects
         SortingLayers.Grid,
         order: 100);
 
-    /// <summary>Signs that rise around a figure when played.</summary>
+    /// <summary>Signs that rise around a figure when played, lifted out of its platform as the hero is, and over him.</summary>
     public static ParticleEmitter Rising(SceneObject figure, string picture, Color color, int count) => OnCue(
         figure.AddChild("Rising"),
         Style(picture, color) with
@@ -81,13 +91,14 @@ internal static class Effects
             Speed = (0.8f, 2.2f),
             Lifetime = (0.6f, 1),
             Size = (0.25f, 0.42f),
-        });
+        },
+        isLifted: true);
 
     public static void Treasure(SceneObject chest) => OnCue(
         chest,
         Glints(22, speed: 8, Theme.Gold, Theme.Ice, Color.White) with { Heading = (40, 140), Lifetime = (0.6f, 1.1f), Drag = 2.5f });
 
-    /// <summary>What hangs in an aura, which is drawn at its template's radius.</summary>
+    /// <summary>What hangs in an aura, which is drawn at its template's radius, with the shots under the hero.</summary>
     public static ParticleEmitter Fumes(SceneObject aura, string picture, Color color, float size) => OnCue(
         aura,
         Style(picture, color.WithAlpha(0.4f)) with
@@ -100,7 +111,9 @@ internal static class Effects
             Lifetime = (0.7f, 1.1f),
             Size = (size * 0.6f, size),
             SizeOverLife = Swell,
-        });
+        },
+        SortingLayers.Enemy,
+        PlatformOrders.Shots);
 
     public static void Exhaust(SceneObject nozzle) => Emitter(
         nozzle,
@@ -112,7 +125,9 @@ internal static class Effects
             Size = (0.25f, 0.4f),
             SizeOverLife = Shrink,
             Angle = AnyAngle,
-        });
+        },
+        SortingLayers.Enemy,
+        PlatformOrders.Shots - 1);
 
     /// <summary>The chunks of a broken platform, which tumble as soon as the object is shown.</summary>
     public static SceneObject Rubble(SceneObject rubble, string regionArt, Color dust)
@@ -149,11 +164,19 @@ internal static class Effects
         }
     });
 
-    private static void Emitter(SceneObject source, ParticleStyle style) =>
-        source.Add(new ParticleEmitter { Style = style, SortingLayer = SortingLayers.Effects, SortingOrder = -1 });
+    private static void Emitter(SceneObject source, ParticleStyle style, SortingLayer? layer = null, int order = -1) =>
+        source.Add(new ParticleEmitter { Style = style, SortingLayer = layer ?? SortingLayers.Effects, SortingOrder = order });
 
-    private static ParticleEmitter OnCue(SceneObject source, ParticleStyle style) =>
-        source.Add(new ParticleEmitter { Style = style, SortingLayer = SortingLayers.Effects, PlaysWhenEnabled = false });
+    private static ParticleEmitter OnCue(
+        SceneObject source, ParticleStyle style, SortingLayer? layer = null, int order = 0, bool isLifted = false) =>
+        source.Add(new ParticleEmitter
+        {
+            Style = style,
+            SortingLayer = layer ?? SortingLayers.Effects,
+            SortingOrder = order,
+            PlaysWhenEnabled = false,
+            IsLifted = isLifted,
+        });
 
     private static ParticleStyle Style(string picture, params Color[] colors) =>
         new() { Sprites = [Sprite.Load(picture)], Colors = colors };

@@ -58,7 +58,7 @@ internal static class EnemyTemplates
 
     private static Template<EnemyBullet> Shot(string picture) => new($"enemy-shots/{picture}", root =>
     {
-        root.Shows(root.Name, layer: SortingLayers.Effects);
+        root.Shows(root.Name, PlatformOrders.Shots, SortingLayers.Enemy);
         return root.Add<EnemyBullet>();
     });
 }

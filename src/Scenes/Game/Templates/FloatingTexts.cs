@@ -2,16 +2,20 @@ using Trov.Game;
 
 namespace Trov.Scenes;
 
-/// <summary>The words and numbers that float up from a hit or a summon.</summary>
+/// <summary>The words and numbers that float up from a hit or a summon. Those of hits keep apart, so that none run together.</summary>
 internal static class FloatingTexts
 {
-    public static Template<Label> Damage { get; } =
-        new("DamageText", root => root.WorldCanvas(PlatformOrders.Texts, SortingLayers.Enemy).Text("", 48));
+    public static Template<Label> Damage { get; } = new("DamageText", root =>
+    {
+        root.Add<KeepsApart>();
+        return root.WorldCanvas(PlatformOrders.Texts, SortingLayers.Enemy).Text("", 48);
+    });
 
     public static Template<Label> Critical { get; } =
         new("CritText", root =>
         {
             // It stands above its pivot, clear of the number that rises with it. Its outline cuts it out from older hits.
+            root.Add<KeepsApart>();
             root.WorldCanvas(PlatformOrders.Texts, SortingLayers.Enemy).Sized(0, 90).Rect.Pivot = Anchor.Bottom;
             return root.Text("CRIT!", 34, Theme.Gold);
         });

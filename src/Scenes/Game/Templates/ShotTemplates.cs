@@ -47,7 +47,7 @@ internal static class ShotTemplates
         {
             SceneObject picture = root.AddChild("Picture");
             picture.Angle = turn;
-            ItemBullet bullet = root.Add(make(picture.Add(new SpriteRenderer { SortingLayer = SortingLayers.Effects })));
+            ItemBullet bullet = root.Add(make(picture.Add(new SpriteRenderer { SortingLayer = SortingLayers.Enemy, SortingOrder = PlatformOrders.Shots })));
             (bullet.damageRadius, bullet.impactEffect) = (radius, impact);
             ShowReach(root, radius);
             return bullet;
@@ -58,7 +58,7 @@ internal static class ShotTemplates
     {
         SceneObject picture = root.AddChild("Picture");
         picture.Angle = 180;
-        picture.Shows(root.Name, layer: SortingLayers.Effects);
+        picture.Shows(root.Name, PlatformOrders.Shots, SortingLayers.Enemy);
         SkillBullet strike = root.Add(make());
         if (strike is RocketBullet)
         {
@@ -73,7 +73,7 @@ internal static class ShotTemplates
         where T : AuraBullet, new() => new($"shots/{name}", root =>
         {
             root.AddChild(Motions.Body).Scaled(AuraBullet.TemplateRadius)
-                .Shows("fx/aura", -1, SortingLayers.Effects, color.WithAlpha(0.5f));
+                .Shows("fx/aura", PlatformOrders.Auras, SortingLayers.Enemy, color.WithAlpha(0.5f));
             root.Add(new Animator { Controller = Motions.Swirl });
             return root.Add(new T { particleFX = Effects.Fumes(root.AddChild("Fumes"), particle, color, particleSize) });
         });
@@ -83,7 +83,7 @@ internal static class ShotTemplates
         if (App.IsDeveloperMode)
         {
             Sprite ring = Sprite.Load("fx/ring");
-            shot.AddChild("Aid").Scaled(radius / ring.Bounds.Max.X).Shows("fx/ring", 1, SortingLayers.Effects, Color.Red);
+            shot.AddChild("Aid").Scaled(radius / ring.Bounds.Max.X).Shows("fx/ring", PlatformOrders.Shots + 1, SortingLayers.Enemy, Color.Red);
         }
     }
 }
