@@ -175,27 +175,23 @@ public class BattleScreenTests
     [InlineData(0.01f)]
     [InlineData(0.02f)]
     [InlineData(0.05f)]
-    public void A_hero_hit_many_times_a_second_keeps_his_own_colours_most_of_the_time_and_still_flashes(float frameSeconds)
+    public void A_hit_restarts_the_heros_flash_and_he_has_his_own_colours_once_the_last_has_run(float frameSeconds)
     {
         using var game = TestGame.InBattle(new Scenario { HoldsFire = true });
         SpriteRenderer body = game.Hero.Owner.FindChild("Body")!.Get<SpriteRenderer>();
-        int frames = 0, pale = 0;
-        float brightest = 0;
         game.FrameSeconds = frameSeconds;
-        for (double end = Time.Now + 4, nextHit = Time.Now; Time.Now < end; game.Step(), frames++)
-        {
-            if (Time.Now >= nextHit)
-            {
-                game.Hero.TakeDamage(0);
-                nextHit += 0.07;
-            }
 
-            pale += body.HitEffectBlend > 0.01f ? 1 : 0;
-            brightest = MathF.Max(brightest, body.HitEffectBlend);
-        }
+        game.Hero.TakeDamage(0);
+        game.Run(0.15f);
+        Assert.InRange(body.HitEffectBlend, 0.01f, 0.45f);
 
-        Assert.True(pale < frames * 0.4f, $"The hero is pale in {pale} of {frames} frames.");
-        Assert.True(brightest > 0.3f, $"The hero never flashed more than {brightest:0.00}.");
+        game.Hero.TakeDamage(0);
+        Assert.Equal(0, body.HitEffectBlend);
+        game.Run(0.1f);
+        Assert.InRange(body.HitEffectBlend, 0.3f, 0.45f);
+
+        game.Run(0.15f);
+        Assert.Equal(0, body.HitEffectBlend);
     }
 
     [Fact]

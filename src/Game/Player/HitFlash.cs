@@ -7,15 +7,8 @@ public sealed class HitFlash : Component
     public float _flashDuration = 0.1f;
     public float _flashMaxValue = 1;
 
-    /// <summary>
-    /// How long, after a flash has run, the figure keeps its own colours whatever hits it. Without a rest a hit restarts a
-    /// running flash, and a figure in a crowd that hits it many times a second stays white.
-    /// </summary>
-    public float _restSeconds;
-
     private List<SpriteRenderer> _renderers = [];
     private Tween? _flashTween;
-    private double _restsUntil = double.NegativeInfinity;
 
     /// <summary>Sets up a figure's flash; a figure without one is reported, and works on without flashing.</summary>
     public static void InitOrReport(HitFlash? flash, SceneObject figure)
@@ -36,14 +29,8 @@ public sealed class HitFlash : Component
 
     public void Flash()
     {
-        if (_restSeconds > 0 && Time.Now < _restsUntil)
-        {
-            return;
-        }
-
         Blend(0);
         _flashTween?.Restart();
-        _restsUntil = Time.Now + (2 * _flashDuration) + _restSeconds;
     }
 
     private void Blend(float amount)

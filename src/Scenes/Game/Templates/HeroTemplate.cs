@@ -8,9 +8,6 @@ internal static class HeroTemplate
     /// <summary>A crowd hits the hero many times a second, and a flash to full white would keep it a ghost.</summary>
     private const float FlashPeak = 0.45f;
 
-    /// <summary>Between two flashes the hero shows his own colours for at least this long, however often he is hit.</summary>
-    private const float FlashRest = 0.5f;
-
     /// <summary>
     /// On each side, level with the hero and a little behind and before it; the floor behind the hero is shallow. They lie
     /// far enough out that every enemy, however broad, comes within its reach of each before it touches the hero.
@@ -29,7 +26,7 @@ internal static class HeroTemplate
         return root.Add(new BaseHero
         {
             targetPoints = [.. TargetPoints.Select(point => root.AddChild("TargetPoint").Placed(point.X, point.Y))],
-            hitFlash = root.Add(new HitFlash { _flashMaxValue = FlashPeak, _restSeconds = FlashRest }),
+            hitFlash = root.Add(new HitFlash { _flashMaxValue = FlashPeak }),
             healParticle = Effects.Rising(root, "fx/plus", Theme.Green, count: 4),
             upgradeParticleHeal = Effects.Rising(root, "fx/plus", Theme.Green, count: 14),
             upgradeParticleCrit = Effects.Rising(root, "fx/star", Theme.Gold, count: 14),
