@@ -162,36 +162,12 @@ public class ProgressionTests
         Assert.Equal((1, Platforms.Reward), (game.Manager._currentPlatform, game.Manager._currentCoins));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Battle_puts_up_the_hero_s_platform_at_once_and_the_stack_below_over_the_next_frames(bool clearsAtOnce)
-    {
-        using var game = TestGame.InBag(new Scenario { HoldsFire = true, Waves = [[.. Enumerable.Repeat(Platforms.Stalemate, 4)]] });
-        game.StartBattle();
-        int atClick = TestGame.All<Platform>().Count;
-        if (clearsAtOnce)
-        {
-            game.Manager.HandlePlatformCleared(0);
-        }
-
-        game.Run(0.2f);
-        List<Platform> stack = TestGame.All<Platform>();
-
-        Assert.Equal(1, atClick);
-        Assert.Equal([0f, -4, -8, -12], stack.Select(platform => platform.Owner.Position.Y));
-        Assert.Equal([8, 6, 4, 2], stack.Select(platform => platform.Owner.Find<SortingGroup>()!.SortingOrder));
-        Assert.Equal(clearsAtOnce ? 1 : 0, game.Manager._currentPlatform);
-        Assert.All(stack.Skip(1).SelectMany(platform => platform.activeEnemies), enemy => Assert.Equal(EnemyState.sleeping, enemy.enemyState));
-        Assert.Single(stack[3].activeEnemies);
-    }
-
     [Fact]
     public void Only_the_platform_that_the_hero_stands_on_can_be_reported_cleared()
     {
         using var game = TestGame.InBattle(new Scenario { HoldsFire = true, Waves = [[.. Enumerable.Repeat(Platforms.Stalemate, 3)]] });
-        game.Settle();
         List<Platform> stack = TestGame.All<Platform>();
+        game.Settle();
 
         Array.ForEach([1, 2], game.Manager.HandlePlatformCleared);
         game.Run(2);

@@ -39,7 +39,6 @@ public sealed partial class GameManager
 
     private bool[] _platformsCleared = [];
     private Platform? nextPlatform;
-    private Routine? _stackBuilder;
     private int platformcount;
 
     // The jump and the breaks recur all battle long, so they are kept and restarted rather than made anew.
@@ -70,7 +69,6 @@ public sealed partial class GameManager
             return;
         }
 
-        BuildRestOfStack();
         _platformsCleared[platformIndex] = true;
         platformcounttext.SetNumber(++platformcount);
         Platform cleared = _platformObjects[platformIndex];
@@ -119,7 +117,6 @@ public sealed partial class GameManager
 
     private void ClearPreviousObjects()
     {
-        _stackBuilder?.Stop();
         foreach (Platform platform in _platformObjects)
         {
             platform.IfAlive()?.Owner.Destroy();
@@ -140,45 +137,17 @@ public sealed partial class GameManager
         int topOrder = OrdersPerPlatform * Wave.platforms.Count;
         fogSortingGroup.SortingOrder = topOrder - 1;
         heroInstance ??= SpawnHero();
-        AddPlatform();
+        foreach ((int index, PlatformConfig config) in Wave.platforms.Index())
+        {
+            Platform platform = config.platformTemplate.Spawn(new Vector3(0, -PlatformSpacing * index, 0));
+            platform.Owner.Find<SortingGroup>()?.SortingOrder = topOrder - OrdersPerPlatform * index;
+            platform.Initialize(config);
+            _platformObjects.Add(platform);
+        }
+
         HandOver(heroInstance, _platformObjects[0]);
         StandOn(_platformObjects[0], heroInstance.Owner);
         _platformObjects[0].Land();
-        _stackBuilder = StartRoutine(BuildStackBelow());
-    }
-
-    /// <summary>
-    /// Adds the platforms under the hero's one a frame each: the whole wave in one frame would hold up the first picture
-    /// of the battle. Their enemies sleep until the hero lands among them, long after the last is in place.
-    /// </summary>
-    private IEnumerator<Wait> BuildStackBelow()
-    {
-        yield return Wait.NextFrame;
-        while (_platformObjects.Count < _platformsCleared.Length)
-        {
-            AddPlatform();
-            yield return Wait.NextFrame;
-        }
-    }
-
-    /// <summary>Completes the stack at once, for whatever needs the platforms below before their frames have come.</summary>
-    private void BuildRestOfStack()
-    {
-        while (_platformObjects.Count < _platformsCleared.Length)
-        {
-            AddPlatform();
-        }
-    }
-
-    /// <summary>Spawns the next platform of the wave below the others, its enemies asleep.</summary>
-    private void AddPlatform()
-    {
-        int index = _platformObjects.Count;
-        PlatformConfig config = Wave.platforms[index];
-        Platform platform = config.platformTemplate.Spawn(new Vector3(0, -PlatformSpacing * index, 0));
-        platform.Owner.Find<SortingGroup>()?.SortingOrder = (OrdersPerPlatform * Wave.platforms.Count) - (OrdersPerPlatform * index);
-        platform.Initialize(config);
-        _platformObjects.Add(platform);
     }
 
     private BaseHero SpawnHero()
