@@ -158,6 +158,31 @@ public class CardTests
         Assert.Equal(1, DamageBuff.damageMultiplier);
     }
 
+    [Fact]
+    public void Resuming_after_a_card_makes_no_garbage_until_something_spawns()
+    {
+        // Without coins to fly, nothing spawns when the hero jumps on.
+        Func<PlatformConfig> unpaid = () =>
+        {
+            PlatformConfig angel = Platforms.Angel();
+            angel.rewardCoins = 0;
+            return angel;
+        };
+        using var game = Offering(unpaid, unpaid);
+        for (int offer = 0; offer < 2; offer++)
+        {
+            game.RunUntilShown("Offer");
+            game.Click(game.Cards[0]);
+            List<long> bytes = game.BytesOfFramesThatSpawnNothing(seconds: 4);
+
+            Assert.Equal(2, game.Manager._currentPlatform - offer);
+            if (offer == 1)
+            {
+                Assert.All(bytes, frame => Assert.Equal(0, frame));
+            }
+        }
+    }
+
     /// <summary>The hero comes to the offers with half of its health.</summary>
     private static TestGame Offering(params Func<PlatformConfig>[] offers)
     {

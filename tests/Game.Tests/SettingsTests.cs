@@ -72,10 +72,35 @@ public class SettingsTests
         Assert.Null(sounds.PlayClip("victory"));
         Assert.True(game.Logged("[SoundManager] Sound not found: victory"));
 
-        List<AudioSource?> sources = [.. Enumerable.Range(0, 11).Select(_ => sounds.PlayClip("Victory"))];
+        // Two frames apart, so that each is a sound of its own and not one more of a burst.
+        List<AudioSource?> sources = [];
+        for (int i = 0; i < 11; i++)
+        {
+            sources.Add(sounds.PlayClip("Victory"));
+            game.Run(0.04f);
+        }
+
         Assert.Equal(10, sources.IndexOf(null));
         game.RunUntil(() => !sources[0]!.IsPlaying);
         Assert.Same(sources[0], sounds.PlayClip("Victory"));
+    }
+
+    [Fact]
+    public void A_burst_of_one_sound_takes_one_source_and_leaves_the_others_to_the_rest()
+    {
+        using var game = TestGame.InMenu();
+        SoundManager sounds = SoundManager.Instance;
+        string[] others = ["ButtonClick", "CollectCoin", "CoinGemFly", "Bonus", "WaveCleared", "Victory", "DefeatCut", "Dynamite", "Grenade"];
+
+        List<AudioSource?> hits = [.. Enumerable.Range(0, 8).Select(_ => sounds.PlayClip("EnemyGotHit"))];
+        List<AudioSource?> rest = [.. others.Select(name => sounds.PlayClip(name))];
+        game.Run(0.04f);
+
+        Assert.Single(hits.Distinct());
+        Assert.All(hits.Concat(rest), Assert.NotNull);
+        Assert.Equal(8, game.TimesHeard("EnemyGotHit"));
+        Assert.True(hits[0]!.IsPlaying);
+        Assert.NotSame(hits[0], sounds.PlayClip("EnemyGotHit"));
     }
 
     [Fact]

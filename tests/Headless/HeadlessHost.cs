@@ -105,6 +105,8 @@ public partial class HeadlessHost : IHost, IAudioOutput, IHaptics, ITypeface, ID
 
     void IAudioOutput.Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float delay) => Sounds.Add(clip.Name);
 
+    void IAudioOutput.Overlay(int voice, AudioClip clip, float volume, float pitch, float delay) => Sounds.Add(clip.Name);
+
     void IAudioOutput.Stop(int voice)
     {
     }

@@ -39,6 +39,9 @@ public sealed unsafe class AudioDevice : IAudioOutput, IDisposable
     public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float delay) =>
         Give(new Order(voice, clip, volume, pitch, loop, delay));
 
+    public void Overlay(int voice, AudioClip clip, float volume, float pitch, float delay) =>
+        Give(new Order(voice, clip, volume, pitch, Loop: false, delay, Overlays: true));
+
     public void Stop(int voice) => Give(new Order { Voice = voice });
 
     public void SetPaused(bool paused)
@@ -101,13 +104,18 @@ public sealed unsafe class AudioDevice : IAudioOutput, IDisposable
             {
                 _mixer.Stop(order.Voice);
             }
+            else if (order.Overlays)
+            {
+                _mixer.Overlay(order.Voice, order.Clip.Samples, order.Volume, order.Pitch, order.Delay, order.Clip.Name);
+            }
             else
             {
-                _mixer.Play(order.Voice, order.Clip.Samples, order.Volume, order.Pitch, order.Loop, order.Delay);
+                _mixer.Play(order.Voice, order.Clip.Samples, order.Volume, order.Pitch, order.Loop, order.Delay, order.Clip.Name);
             }
         }
     }
 
-    /// <summary>What a voice is to play; without a clip, it is to stop.</summary>
-    private readonly record struct Order(int Voice, AudioClip? Clip, float Volume, float Pitch, bool Loop, float Delay);
+    /// <summary>What a voice is to play, and whether beside what it plays; without a clip, it is to stop.</summary>
+    private readonly record struct Order(
+        int Voice, AudioClip? Clip, float Volume, float Pitch, bool Loop, float Delay, bool Overlays = false);
 }

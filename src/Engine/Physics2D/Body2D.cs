@@ -17,7 +17,7 @@ public sealed class Body2D : Component
 
     protected override void OnDisabled()
     {
-        App.Current.Physics2D.Bodies.Remove(this);
+        App.Current.Physics2D.Bodies.RemoveSame(this);
         Travel = Vector2.Zero;
         Owner.SetStepLag(Vector3.Zero);
     }

@@ -14,5 +14,5 @@ public abstract class Collider2D : Component
 
     protected override void OnEnabled() => App.Current.Physics2D.Colliders.Add(this);
 
-    protected override void OnDisabled() => App.Current.Physics2D.Colliders.Remove(this);
+    protected override void OnDisabled() => App.Current.Physics2D.Colliders.RemoveSame(this);
 }

@@ -15,7 +15,7 @@ public sealed class Body3D : Component
 
     protected override void OnDisabled()
     {
-        App.Current.Physics3D.Bodies.Remove(this);
+        App.Current.Physics3D.Bodies.RemoveSame(this);
         Travel = Vector3.Zero;
         Owner.SetStepLag(Vector3.Zero);
     }

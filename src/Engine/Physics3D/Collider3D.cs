@@ -46,7 +46,7 @@ public abstract class Collider3D : Component
 
     protected override void OnEnabled() => App.Current.Physics3D.Colliders.Add(this);
 
-    protected override void OnDisabled() => App.Current.Physics3D.Colliders.Remove(this);
+    protected override void OnDisabled() => App.Current.Physics3D.Colliders.RemoveSame(this);
 
     protected override void OnDestroyed()
     {

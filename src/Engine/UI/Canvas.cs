@@ -68,7 +68,7 @@ public sealed class Canvas : Renderer
         }
     }
 
-    protected override void OnDisabled() => Interactive.Value.Remove(this);
+    protected override void OnDisabled() => Interactive.Value.RemoveSame(this);
 
     private static void DrawTree(SceneObject element, Brush brush)
     {

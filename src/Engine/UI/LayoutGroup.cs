@@ -32,7 +32,7 @@ public abstract class LayoutGroup : Component
 
     protected override void OnEnabled() => Running.Value.Add(this);
 
-    protected override void OnDisabled() => Running.Value.Remove(this);
+    protected override void OnDisabled() => Running.Value.RemoveSame(this);
 
     /// <summary>Sizes and places the children. It must <see cref="Measure"/> each of them.</summary>
     private protected abstract void Arrange();

@@ -39,8 +39,13 @@ public sealed partial class GameManager
 
     private bool[] _platformsCleared = [];
     private Platform? nextPlatform;
-    private Tween? _jump;
     private int platformcount;
+
+    // The jump and the breaks recur all battle long, so they are kept and restarted rather than made anew.
+    private Sequence? _jump;
+    private SceneObject? _jumper;
+    private Vector3 _jumpStart;
+    private readonly List<PlatformBreak> _breaks = [];
 
     /// <summary>The wave is neither won nor lost yet. Whichever comes first stands.</summary>
     private bool _isWaveOpen;
@@ -176,41 +181,81 @@ public sealed partial class GameManager
 
     private void Jump(SceneObject hero)
     {
-        Vector3 start = hero.Position;
-        _jump = new Sequence(this)
-            .Then(hero.MoveTo(start + Vector3.UnitY * JumpRise, JumpRiseSeconds))
-            .Then(hero.MoveTo(start - Vector3.UnitY * JumpFall, JumpFallSeconds).Eased(Ease.InQuad))
-            .OnComplete(() =>
-            {
-                StandOn(nextPlatform!, hero);
-                nextPlatform!.Land();
-                if (Wave.platforms[_currentPlatform].isPickUpgradeActive)
-                {
-                    StartRoutine(GivePickUpgrade());
-                }
-            });
+        (_jumper, _jumpStart) = (hero, hero.Position);
+        _jump ??= new Sequence(this)
+            .Then(new Motion(this, JumpRiseSeconds, t => MoveJumper(Vector3.Zero, Vector3.UnitY * JumpRise, t)))
+            .Then(new Motion(this, JumpFallSeconds, t => MoveJumper(Vector3.UnitY * JumpRise, -Vector3.UnitY * JumpFall, t))
+                .Eased(Ease.InQuad))
+            .OnComplete(Land);
+        _jump.Restart();
+    }
+
+    private void MoveJumper(Vector3 from, Vector3 to, float t) =>
+        _jumper.IfAlive()?.Position = _jumpStart + Vector3.Lerp(from, to, t);
+
+    private void Land()
+    {
+        StandOn(nextPlatform!, _jumper!);
+        nextPlatform!.Land();
+        if (Wave.platforms[_currentPlatform].isPickUpgradeActive)
+        {
+            StartRoutine(GivePickUpgrade());
+        }
     }
 
     /// <summary>Shatters the platform that the hero has left, just as he falls back through it.</summary>
     private void Break(Platform old, Platform next, BaseHero hero)
     {
-        Vector3 position = old.Owner.Position;
-        new Sequence(this).Pause(BreakDelay).Then(Shatter).Pause(BehindRubbleSeconds).Then(hero.SetSpritesToEnemyLayer);
-
-        void Shatter()
+        PlatformBreak? idle = _breaks.Find(static each => !each.IsRunning);
+        if (idle is null)
         {
-            if (old.brokenMap is { } pieces)
+            _breaks.Add(idle = new PlatformBreak(this));
+        }
+
+        idle.Start(old, next, hero);
+    }
+
+    /// <summary>One platform's break, which a later break may use again once it is over.</summary>
+    private sealed class PlatformBreak
+    {
+        private readonly GameManager _game;
+        private readonly Sequence _sequence;
+        private Platform _old = null!;
+        private Platform _next = null!;
+        private BaseHero _hero = null!;
+        private Vector3 _position;
+
+        public PlatformBreak(GameManager game)
+        {
+            _game = game;
+            _sequence = new Sequence(game).Pause(BreakDelay).Then(Shatter).Pause(BehindRubbleSeconds).Then(Settle).Stopped();
+        }
+
+        public bool IsRunning => _sequence.IsRunning;
+
+        public void Start(Platform old, Platform next, BaseHero hero)
+        {
+            (_old, _next, _hero, _position) = (old, next, hero, old.Owner.Position);
+            _sequence.Restart();
+        }
+
+        private void Shatter()
+        {
+            if (_old.brokenMap is { } pieces)
             {
                 pieces.SetActive(true);
-                pieces.SetParent(next.Owner);
-                hero.SetSpritesToDefaultLayer();
+                pieces.SetParent(_next.Owner);
+                _hero.SetSpritesToDefaultLayer();
                 SoundManager.Instance.PlayClip(Clips.PlatformBreak);
                 HapticsManager.PlayHaptic(HapticPreset.LightImpact);
-                fogSortingGroup.SortingOrder -= OrdersPerPlatform;
+                _game.fogSortingGroup.SortingOrder -= OrdersPerPlatform;
             }
 
-            brokenParticle.Spawn(position, next.Owner);
-            old.Owner.ScaleTo(0, BreakShrinkSeconds).Eased(Ease.InBack).OnComplete(() => old.Owner.Destroy());
+            _game.brokenParticle.Spawn(_position, _next.Owner);
+            SceneObject old = _old.Owner;
+            old.ScaleTo(0, BreakShrinkSeconds).Eased(Ease.InBack).OnComplete(() => old.Destroy());
         }
+
+        private void Settle() => _hero.SetSpritesToEnemyLayer();
     }
 }

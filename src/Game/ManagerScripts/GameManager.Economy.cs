@@ -23,6 +23,10 @@ public sealed partial class GameManager
 
     public int gemcoin { get; private set; } = 10;
 
+    private NumberCount CoinCount => field ??= new NumberCount(coinText, CountSeconds);
+
+    private NumberCount GemCount => field ??= new NumberCount(uiGemText, CountSeconds);
+
     /// <summary>Pays coins into the run, with icons that fly to the counter.</summary>
     public void EarnCoins(int amount)
     {
@@ -44,7 +48,7 @@ public sealed partial class GameManager
     public void UpdateCoinUI()
     {
         UpdateSummonButtonInteractable();
-        CountTo(coinText, _currentCoins);
+        CoinCount.CountTo(_currentCoins);
     }
 
     public void UpdateSummonButtonInteractable()
@@ -61,7 +65,7 @@ public sealed partial class GameManager
     {
         // Rewards may be authored as large as an int holds, and the balance must not wrap round to a debt.
         StoreGems((int)Math.Clamp((long)gemcoin + amount, 0, int.MaxValue));
-        CountTo(uiGemText, gemcoin).Delayed(GemCountDelay).InRealTime();
+        GemCount.CountTo(gemcoin).Delayed(GemCountDelay).InRealTime();
     }
 
     public void SpendGemCoin(int amount)
@@ -70,18 +74,6 @@ public sealed partial class GameManager
         ShowGemsAtOnce();
     }
 
-    /// <summary>Runs a counter to a balance. An earlier count is dropped, or it could finish last on a stale number.</summary>
-    private static Motion CountTo(Label counter, int balance)
-    {
-        counter.KillTweens();
-        return Motion.To(
-            counter,
-            () => int.TryParse(counter.Characters, out int shown) ? shown : 0,
-            value => counter.SetNumber(value),
-            balance,
-            CountSeconds,
-            (from, to, t) => (int)Math.Round(double.Lerp(from, to, t))).Eased(Ease.Linear);
-    }
 
     private void ShowGemsAtOnce()
     {

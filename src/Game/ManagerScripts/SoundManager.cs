@@ -6,6 +6,9 @@ public sealed class SoundManager : Component
     public const string TemplatePath = "SoundManager";
     public const float UsualVolume = 0.25f;
 
+    /// <summary>Requests of one sound this close together make one burst, as the mixer hears it.</summary>
+    private const double BurstSeconds = (double)Mixer.BurstSamples / Synthesizer.SampleRate;
+
     private static readonly AppLocal<SoundManager?> _instance = new();
 
     public bool _soundDebugEnabled;
@@ -32,6 +35,12 @@ public sealed class SoundManager : Component
         }
 
         AudioClip clip = sound.Clips.GetRandom();
+        if (!loop && BurstOf(clipName) is { } burst)
+        {
+            burst.Overlay(clip, volume, Rng.Cosmetic.Between(1 - pitchVariance, 1 + pitchVariance), delay);
+            return burst;
+        }
+
         if (TakeSource() is not { } source)
         {
             return null;
@@ -62,6 +71,20 @@ public sealed class SoundManager : Component
             if (sound.Name == name)
             {
                 return sound;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The source that began this sound a moment ago: one blow that hits a crowd is one burst on one source.</summary>
+    private AudioSource? BurstOf(string clipName)
+    {
+        foreach (AudioSource source in _audioSources)
+        {
+            if (source.IsPlaying && !source.Loop && source.Clip?.Name == clipName && Time.RealNow - source.StartedAt < BurstSeconds)
+            {
+                return source;
             }
         }
 

@@ -12,10 +12,14 @@ public sealed class HeroAnimatorController : Component
 
     private Animator animator = null!;
 
+    // Kept and restarted, since the hero attacks and jumps all battle long and a new wait each time would be garbage.
+    private Tween _attackReset = null!;
+    private Tween _jumpReset = null!;
+
     public void PlayAttack()
     {
         animator.SetBool(IsAttacking, true);
-        After(AttackSeconds, ResetAttack);
+        _attackReset.Restart();
     }
 
     public void ResetAttack() => animator.SetBool(IsAttacking, false);
@@ -23,18 +27,25 @@ public sealed class HeroAnimatorController : Component
     public void PlayJump()
     {
         animator.SetBool(IsJumping, true);
-        After(JumpSeconds, ResetJump);
+        _jumpReset.Restart();
     }
 
     public void ResetJump() => animator.SetBool(IsJumping, false);
 
     public void PlayDeath() => animator.SetTrigger(Dead);
 
-    protected override void OnCreated() => animator = Owner.Get<Animator>();
+    protected override void OnCreated()
+    {
+        animator = Owner.Get<Animator>();
+        _attackReset = new Sequence(this).Pause(AttackSeconds).OnComplete(ResetAttack).Stopped();
+        _jumpReset = new Sequence(this).Pause(JumpSeconds).OnComplete(ResetJump).Stopped();
+    }
 
-    // Hiding the hero ends the waits above, and would leave the flags up for the next battle.
+    // A hidden hero lowers its flags at once, or they would still be up in the next battle.
     protected override void OnDisabled()
     {
+        _attackReset.Kill();
+        _jumpReset.Kill();
         ResetAttack();
         ResetJump();
     }

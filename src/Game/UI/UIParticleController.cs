@@ -27,7 +27,7 @@ public sealed class UIParticleController : Component
         float rotation, float? scaleOverride = null, SceneObject? particleParent = null, Vector2? screenPoint = null,
         Action? firstParticleHit = null, Action? particleHit = null, Action? onComplete = null) =>
         PlayUIParticle(
-            _uiParticleEntries.First(entry => entry.Type == type), amount, spread, spreadDuration, convergeDuration,
+            EntryOf(type), amount, spread, spreadDuration, convergeDuration,
             convergeDurationVariance, rotation, scaleOverride, particleParent, screenPoint, firstParticleHit, particleHit, onComplete);
 
     public UIParticleData PlayUIParticle(
@@ -60,6 +60,19 @@ public sealed class UIParticleController : Component
     }
 
     protected override void OnCreated() => Slot.Value = this;
+
+    private UIParticleEntry EntryOf(UIParticleType type)
+    {
+        foreach (UIParticleEntry entry in _uiParticleEntries)
+        {
+            if (entry.Type == type)
+            {
+                return entry;
+            }
+        }
+
+        throw new InvalidOperationException($"No icon flies for {type}.");
+    }
 
     private Vector2 ToCanvas(Vector2 screenPoint) => _canvas.Owner.WorldToLocal(_canvas.ScreenToWorld(screenPoint)).XY();
 }

@@ -42,7 +42,6 @@ public sealed class PopUp : Component
     private static void Resume()
     {
         GameManager game = GameManager.Instance;
-        Log.Info($"Resuming from platform {game._currentPlatform}");
         game.HandlePlatformCleared(game._currentPlatform);
         game.RemoveOffer();
     }

@@ -66,6 +66,51 @@ public class MixerTests
         Assert.Equal(1, Hear(Synthesizer.SampleRate / 2)[^1]);
     }
 
+    /// <summary>One blow that hits a crowd starts the same hit on every enemy at once, each with its own variant.</summary>
+    [Fact]
+    public void A_burst_of_eight_hits_is_no_louder_than_the_loudest_hit_and_leaves_the_rest_untouched()
+    {
+        const float HitVolume = 0.25f;
+        float[][] hits = ShippedSounds.Render("EnemyGotHit");
+        float[] loudest = hits.MaxBy(hit => hit.Max(MathF.Abs))!;
+        float[] single = Render(mixer => mixer.Play(0, loudest, HitVolume, 1, loop: false, delay: 0, "EnemyGotHit"));
+        Action<Mixer> burst = mixer =>
+        {
+            for (int voice = 0; voice < 8; voice++)
+            {
+                mixer.Play(voice, hits[voice % hits.Length], HitVolume, 1, loop: false, delay: 0, "EnemyGotHit");
+            }
+        };
+        Action<Mixer> music = mixer => mixer.Play(9, [0.05f, -0.05f], 1, 1, loop: true, delay: 0);
+
+        float[] heard = Render(burst);
+        float[] together = Render(mixer => (burst + music)(mixer));
+        float[] musicAlone = Render(music);
+
+        Assert.InRange(heard.Max(MathF.Abs), 0.99f * single.Max(MathF.Abs), single.Max(MathF.Abs) + 1e-4f);
+        Assert.True(Array.FindLastIndex(heard, sample => sample != 0) > Array.FindLastIndex(single, sample => sample != 0));
+        Assert.All(Enumerable.Range(0, heard.Length), i => Assert.Equal(musicAlone[i] + heard[i], together[i], 1e-5f));
+    }
+
+    [Fact]
+    public void A_sound_that_joins_its_playing_burst_never_lifts_it_and_another_sound_or_a_later_start_adds_up()
+    {
+        const float Level = 0.1f;
+        float[] tone = [.. Enumerable.Repeat(Level / Mixer.MasterGain, Synthesizer.SampleRate)];
+        _mixer.Play(0, tone, 1, 1, loop: false, delay: 0, "tone");
+        float[] alone = Mixed(100);
+        _mixer.Overlay(0, tone, 1, 1, delay: 0, "tone");
+        _mixer.Play(1, tone, 1, 1, loop: false, delay: 0, "other");
+        float[] joined = Mixed(Mixer.BurstSamples);
+        _mixer.Play(2, tone, 1, 1, loop: false, delay: 0, "tone");
+        float[] later = Mixed(1000);
+
+        Assert.All(alone, sample => Assert.Equal(Level, sample, 1e-6f));
+        Assert.All(joined, sample => Assert.InRange(sample, 1.5f * Level, (2 * Level) + 1e-6f));
+        Assert.Equal(2 * Level, joined[^1], 1e-6f);
+        Assert.Equal(3 * Level, later[^1], 1e-6f);
+    }
+
     [Fact]
     public void Mixing_allocates_nothing()
     {
@@ -78,6 +123,23 @@ public class MixerTests
         _mixer.Mix(output);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    /// <summary>A quarter of a second of what a fresh mixer makes of the voices started.</summary>
+    private static float[] Render(Action<Mixer> start)
+    {
+        var mixer = new Mixer();
+        start(mixer);
+        var output = new float[Synthesizer.SampleRate / 4];
+        mixer.Mix(output);
+        return output;
+    }
+
+    private float[] Mixed(int count)
+    {
+        var output = new float[count];
+        _mixer.Mix(output);
+        return output;
     }
 
     private void Hold(int voice, float level) => _mixer.Play(voice, [level], Quiet, 1, loop: true, delay: 0);

@@ -63,7 +63,7 @@ public class SynthesizerTests
     [Fact]
     public void Every_sound_of_the_game_is_valid_repeatable_and_free_of_clicks()
     {
-        var files = Directory.GetFiles(SoundsDirectory(), "*.json");
+        var files = Directory.GetFiles(ShippedSounds.Directory(), "*.json");
         var strict = new JsonSerializerSettings { MissingMemberHandling = MissingMemberHandling.Error };
 
         Assert.NotEmpty(files);
@@ -91,14 +91,4 @@ public class SynthesizerTests
 
     private static void Validate(object value) => Validator.ValidateObject(value, new(value), validateAllProperties: true);
 
-    private static string SoundsDirectory()
-    {
-        var directory = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!Directory.Exists(Path.Combine(directory.FullName, "content", "sounds")))
-        {
-            directory = directory.Parent ?? throw new DirectoryNotFoundException("No content/sounds above the tests.");
-        }
-
-        return Path.Combine(directory.FullName, "content", "sounds");
-    }
 }

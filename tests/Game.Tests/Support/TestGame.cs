@@ -125,6 +125,27 @@ internal sealed partial class TestGame : HeadlessHost, IPublisherAnalytics
 
     public int TimesHeard(string clip) => Sounds.Count(name => name == clip);
 
+    /// <summary>
+    /// Runs this long and returns what each frame allocated that spawned nothing. Only a spawn excuses garbage: the rest of a
+    /// battle, jumps and breaks included, is made of objects that are kept and restarted.
+    /// </summary>
+    public List<long> BytesOfFramesThatSpawnNothing(float seconds)
+    {
+        List<long> bytes = [];
+        for (float left = seconds; left > FrameSeconds / 2; left -= FrameSeconds)
+        {
+            (long spawns, long before) = (Running.SpawnCount, GC.GetAllocatedBytesForCurrentThread());
+            Step();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Running.SpawnCount == spawns)
+            {
+                bytes.Add(allocated);
+            }
+        }
+
+        return bytes;
+    }
+
     void IPublisherAnalytics.OnGameFinished(bool levelComplete, int score, int level) => FinishedReports.Add((levelComplete, level));
 
     private static void Register(AssetCatalog assets, Scenario? scenario)

@@ -47,6 +47,7 @@ public static class BenchCommand
         Print("frame over floor", median / floor);
         Print("frame p99 ms", shown.Percentile(99));
         Print("slowest frame ms", shown.Max());
+        Print("battle start over median", run.TimesOnScreenAtStart().Max() / median);
         Print("update ms", battle.Average(frame => frame.UpdateMs), "0.000");
         Print("idle frames", idle.Count, "0");
         Print("idle frames that allocate", idle.Count(frame => frame.Bytes > 0), "0");

@@ -9,6 +9,9 @@ namespace Trov.Playtest;
 internal sealed unsafe class WindowRun
 {
     private const float FrameSeconds = 1 / 60f;
+
+    /// <summary>A click is a frame for the press and one for the release; the battle starts in the second.</summary>
+    private const int ClickFrames = 1;
     private const float RestSeconds = 5;
 
     /// <summary>The floor is measured in turns with the battle, so that a busy machine slows both alike.</summary>
@@ -48,10 +51,19 @@ internal sealed unsafe class WindowRun
     }
 
     /// <summary>How long the player waited for each picture of the battle: a frame that was held back counts towards the next.</summary>
-    public IEnumerable<double> TimesOnScreen()
+    public IEnumerable<double> TimesOnScreen() => TimesOnScreen(Battle);
+
+    /// <summary>
+    /// How long the player waited for each picture from the press on Battle to the first that shows the battle, which is the
+    /// first after the release that starts it.
+    /// </summary>
+    public IEnumerable<double> TimesOnScreenAtStart() => TimesOnScreen(Battle.TakeWhile((_, index) =>
+        index <= ClickFrames || Battle.Skip(ClickFrames).Take(index - ClickFrames).All(frame => !frame.IsShown)));
+
+    private static IEnumerable<double> TimesOnScreen(IEnumerable<Frame> frames)
     {
         double waited = 0;
-        foreach (Frame frame in Battle)
+        foreach (Frame frame in frames)
         {
             waited += frame.TotalMs;
             if (frame.IsShown)
