@@ -15,6 +15,9 @@ public sealed class ItemManager : Component
     public required SceneObject spawnPanel;
     public required SceneObject itemInventoryPanel;
 
+    /// <summary>How far the copies may reach above the panel's origin, up to the health bar, and below it, to the foot of the screen.</summary>
+    public required float roomAbove, roomBelow;
+
     public void RefoundCoins()
     {
         foreach (QVItem card in itemInventoryPanel.FindAllInTree<QVItem>())
@@ -40,9 +43,15 @@ public sealed class ItemManager : Component
         List<BSGridItemState> records = BSManager.Instance.currentGrid?.State.ItemStates ?? [];
         int rows = (records.Count + CopiesPerRow - 1) / CopiesPerRow;
         float scale = rows switch { 1 => 0.85f, 2 => 0.8f, _ => 0.7f };
+
+        // A bag of many small items makes more rows than the room holds at their usual spacing; then they share it out.
+        bool fits = rows * RowSpacing / 2 <= MathF.Min(roomAbove, roomBelow);
+        float spacing = fits ? RowSpacing : (roomAbove + roomBelow) / rows;
+        float middle = fits ? 0 : (roomAbove - roomBelow) / 2;
+
         // Every place of a row has its floor where a row's copies would meet those of the row below.
-        var floor = new Vector2(-(ColumnSpacing - Gap) / 2, -(RowSpacing - Gap) / 2);
-        var place = new Box(floor, new Vector2(-floor.X, floor.Y + (rows == 1 ? LoneRowHeight : RowSpacing - Gap)));
+        var floor = new Vector2(-(ColumnSpacing - Gap) / 2, -(spacing - Gap) / 2);
+        var place = new Box(floor, new Vector2(-floor.X, floor.Y + (rows == 1 ? LoneRowHeight : spacing - Gap)));
         foreach ((int index, BSGridItemState record) in records.Index())
         {
             if (BSManager.Instance.Mod.GetItemConfig(record.ConfigID) is not { } config)
@@ -52,7 +61,7 @@ public sealed class ItemManager : Component
 
             (int row, int column) = Math.DivRem(index, CopiesPerRow);
             int inRow = Math.Min(records.Count - row * CopiesPerRow, CopiesPerRow);
-            var offset = new Vector3((column - (inRow - 1) / 2f) * ColumnSpacing, ((rows - 1) / 2f - row) * RowSpacing, 0);
+            var offset = new Vector3((column - (inRow - 1) / 2f) * ColumnSpacing, middle + ((rows - 1) / 2f - row) * spacing, 0);
             BSGridItem copy = config.Template.Spawn(spawnPanel.Position + offset, spawnPanel);
             copy.Owner.LocalScale = new Vector3(scale);
             copy.Config = config;

@@ -42,7 +42,13 @@ public static class GameScene
             _itemBuyConfig = [.. content.Worlds.Select(record => record.summons)],
             _itemDatabase = content.ItemDatabase,
             heroConfig = content.Hero,
-            _itemManager = controller.Add(new ItemManager { spawnPanel = battle.Items, itemInventoryPanel = bag.Row }),
+            _itemManager = controller.Add(new ItemManager
+            {
+                spawnPanel = battle.Items,
+                itemInventoryPanel = bag.Row,
+                roomAbove = battle.RoomAbove,
+                roomBelow = battle.RoomBelow,
+            }),
             cameraFollow = camera.Add<CameraFollow>(),
             GameBG = scene.AddChild("GameBG").Placed(0, GameManager.BackgroundStartHeight),
             shots = scene.AddChild("Shots"),
