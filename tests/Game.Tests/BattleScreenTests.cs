@@ -118,6 +118,34 @@ public class BattleScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(13)]
+    public void The_rocket_launcher_stands_no_smaller_than_an_axe_with_its_number_on_its_tube_and_not_its_grip(int copiesAtOnce)
+    {
+        using var game = TestGame.InBattle(new Scenario());
+        ItemRecord axe = GameContent.Current.FindItem(AxeCard)!, rocket = GameContent.Current.FindItem(RocketCard)!;
+        game.Grid.State.ItemStates = [.. Enumerable.Range(0, copiesAtOnce)
+            .Select(index => new BSGridItemState { ConfigID = (index % 2 == 0 ? axe : rocket).shape.ConfigID })];
+        game.Manager._itemManager.UpdateItemPanel();
+        game.Manager._itemManager.OnBattleActiveItemsSpawn();
+        game.Run(1);
+
+        List<QVItem> copies = game.FiringCopies;
+        float Height(ItemRecord record) => copies.Where(copy => copy.data == record.item).Min(copy => Outline(copy).Size.Y);
+        Assert.True(Height(rocket) >= Height(axe) - 0.01f, $"The rocket launcher is {Height(rocket):0.00} tall, the axe {Height(axe):0.00}.");
+
+        Assert.All(copies.Where(copy => copy.data == rocket.item), copy =>
+        {
+            // In the launcher's own cells, the first is its grip and the others its tube.
+            ItemFace face = copy.Owner.Get<ItemFace>();
+            Vector2 at = face.picture.WorldToLocal(face.number.Position).XY();
+            var cell = new Vector2Int((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
+            Assert.Contains(cell, rocket.shape.Offsets.Skip(1));
+        });
+    }
+
     [Fact]
     public void In_a_crowd_the_hero_is_drawn_over_the_enemies_and_the_flurry_of_hits_and_the_hits_over_his_bar()
     {
