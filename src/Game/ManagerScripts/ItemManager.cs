@@ -92,13 +92,14 @@ public sealed class ItemManager : Component
     }
 
     /// <summary>
-    /// A copy takes a column, or more when its shape is wide even stood up and its row is tall enough to show it larger for
-    /// it: a rocket launcher is no smaller than an axe. With only columns, the copies stand the usual 1.1 apart.
+    /// A copy takes a column, or more in a lone row when its shape is wide even stood up: a rocket launcher is then no
+    /// smaller than an axe. Stacked rows are too low for the extra width to make anything larger, and keep to columns, so
+    /// their copies stand the usual 1.1 apart.
     /// </summary>
     private static float PlaceWidth(BSGridItemState record, float height)
     {
         const float Column = ColumnSpacing - Gap;
-        if (BSManager.Instance.Mod.GetItemConfig(record.ConfigID) is not { } shape)
+        if (height < LoneRowHeight || BSManager.Instance.Mod.GetItemConfig(record.ConfigID) is not { } shape)
         {
             return Column;
         }
