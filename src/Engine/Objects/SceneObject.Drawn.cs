@@ -5,8 +5,14 @@ public sealed partial class SceneObject
     /// <summary>Where a UI element was in the last frame that drew it, and in the one before that.</summary>
     private DrawnPlace _lastDrawn, _drawnBefore;
 
+    /// <summary>An element in a canvas that lies in another canvas is reached once from each, and kept once.</summary>
     internal void RememberDrawn(int draw)
     {
+        if (_lastDrawn.Draw == draw)
+        {
+            return;
+        }
+
         _drawnBefore = _lastDrawn;
         _lastDrawn = new DrawnPlace(draw, LocalPosition, LocalRotation, LocalScale, RectOrNone?.Bounds);
     }

@@ -32,7 +32,7 @@ public sealed class Canvas : Renderer
 
     /// <param name="asDrawnBefore">
     /// Looks where the elements were drawn a frame earlier than the last, which was still on the screen when the player
-    /// pressed if the press came in while the last frame was being made.
+    /// pressed if the press came in while the last frame was being made; those that it did not draw are taken as they are.
     /// </param>
     internal static SceneObject? ElementAt(Vector2 screenPoint, bool asDrawnBefore = false)
     {
@@ -126,12 +126,15 @@ public sealed class Canvas : Renderer
         }
     }
 
-    /// <param name="asDrawnBefore">Finds only what the frame before the last drew, where that drew it.</param>
+    /// <param name="asDrawnBefore">
+    /// Finds elements where the frame before the last drew them. One that it did not draw is taken as it is now: a list or a
+    /// screen that is built again in its place looks the same to the player.
+    /// </param>
     private static SceneObject? Pick(SceneObject element, Vector3 localPoint, bool asDrawnBefore)
     {
         DrawnPlace? seen = asDrawnBefore ? element.AsDrawnIn(Draws.Value - 1) : null;
         Vector3 scale = seen?.Scale ?? element.LocalScale;
-        if (!element.IsActiveInScene || scale.X == 0 || scale.Y == 0 || (asDrawnBefore && seen is null))
+        if (!element.IsActiveInScene || scale.X == 0 || scale.Y == 0)
         {
             return null;
         }

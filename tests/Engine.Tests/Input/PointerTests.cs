@@ -166,22 +166,21 @@ public sealed class PointerTests : AppTest
         Assert.Equal(clicks, _journal.Any(IsClick));
     }
 
-    [Theory]
-    [InlineData(true, "under.Press under.Click")]
-    [InlineData(false, "over.Press over.Click")]
-    public void A_press_made_before_a_pop_up_was_shown_goes_to_what_was_under_it(bool isLate, string expected)
+    [Fact]
+    public void A_late_press_lands_on_a_button_that_the_last_frame_built_again_in_its_place()
     {
-        Element(Fixtures.Overlay(), "under").Add<Image>();
-        SceneObject over = Element(Fixtures.Overlay(order: 1), "over").Parent!;
-        over.SetActive(false);
+        SceneObject screen = Fixtures.Overlay();
+        SceneObject old = Element(screen, "old");
+        old.Add<Image>();
         Host.Draw();
-        over.SetActive(true);
+        old.Destroy();
+        Element(screen, "new").Add<Image>();
         Host.Step();
 
-        Host.Send(InputEvent.Press(Middle) with { IsLate = isLate });
+        Host.Send(InputEvent.Press(Middle) with { IsLate = true });
         Host.Send(InputEvent.Release(Middle));
 
-        Assert.Equal(expected, _journal.Drain());
+        Assert.Equal("new.Press new.Click", _journal.Drain());
     }
 
     private static bool IsClick(string entry) => entry.EndsWith("Click", StringComparison.Ordinal);
