@@ -55,6 +55,7 @@ internal static class ScreenShots
         player.PlayUntil(() => App.Preferences.GetInt(ProgressKeys.BoughtIndex) > MiddleWorld);
         studio.Shoot(host, "menu-ladder-bought", SettleSeconds);
         Visit("menu-collection-collected", "CollectionTab");
+        Visit("menu-collection-items-collected", "ItemsTab");
         Visit("menu-settings", "BattleTab", "Settings");
 
         void Visit(string name, params string[] buttons)
