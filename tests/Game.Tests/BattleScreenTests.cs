@@ -92,6 +92,67 @@ public class BattleScreenTests
         }
     }
 
+    [Fact]
+    public void Every_copy_that_a_bag_can_hold_is_drawn_whole_between_the_health_bar_and_the_foot_of_the_screen()
+    {
+        using var game = TestGame.InBattle(new Scenario());
+        List<ItemRecord> weapons = [.. GameContent.Current.Items.Where(record => !record.shape.IsExpansion)];
+        int cells = BSManager.Instance.Mod.AllGrids[0].Dimension.X * BSManager.Instance.Mod.AllGrids[0].Dimension.Y;
+        for (int count = 6; count <= cells; count++)
+        {
+            game.Grid.State.ItemStates =
+                [.. Enumerable.Range(0, count).Select(index => new BSGridItemState { ConfigID = weapons[index % weapons.Count].shape.ConfigID })];
+            game.Manager._itemManager.UpdateItemPanel();
+            game.Manager._itemManager.OnBattleActiveItemsSpawn();
+            game.Run(1);
+
+            List<QVItem> copies = game.FiringCopies;
+            Assert.Equal(count, copies.Count);
+            float ceiling = MathF.Min(TestGame.ScreenBoxOf(game.Find("Panel/Health")).Min.Y, TestGame.ScreenBoxOf(game.Find("Panel/Health/Heart")).Min.Y);
+            foreach (QVItem copy in copies)
+            {
+                Box world = Outline(copy);
+                Vector2 low = Camera.Main!.WorldToScreen(world.Min.WithZ()).XY(), high = Camera.Main.WorldToScreen(world.Max.WithZ()).XY();
+                Assert.True(low.Y >= 0 && high.Y <= ceiling, $"With {count} copies, {copy.data!.Name} spans {low.Y:0} to {high.Y:0}, out of 0 to {ceiling:0}.");
+                Assert.True(low.X >= 0 && high.X <= Screen.Width, $"With {count} copies, {copy.data!.Name} is off the side.");
+            }
+
+            List<float> rows = [.. copies.Select(copy => MathF.Round(copy.Owner.Position.Y, 3)).Distinct().Order()];
+            if (rows.Count <= 3)
+            {
+                Assert.All(rows.Skip(1).Zip(rows), pair => Assert.Equal(1.2f, pair.First - pair.Second, tolerance: 0.002f));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(6)]
+    [InlineData(13)]
+    public void The_rocket_launcher_stands_no_smaller_than_an_axe_with_its_number_on_its_tube_and_not_its_grip(int copiesAtOnce)
+    {
+        using var game = TestGame.InBattle(new Scenario());
+        ItemRecord axe = GameContent.Current.FindItem(AxeCard)!, rocket = GameContent.Current.FindItem(RocketCard)!;
+        game.Grid.State.ItemStates = [.. Enumerable.Range(0, copiesAtOnce)
+            .Select(index => new BSGridItemState { ConfigID = (index % 2 == 0 ? axe : rocket).shape.ConfigID })];
+        game.Manager._itemManager.UpdateItemPanel();
+        game.Manager._itemManager.OnBattleActiveItemsSpawn();
+        game.Run(1);
+
+        List<QVItem> copies = game.FiringCopies;
+        float Height(ItemRecord record) => copies.Where(copy => copy.data == record.item).Min(copy => Outline(copy).Size.Y);
+        Assert.True(Height(rocket) >= Height(axe) - 0.01f, $"The rocket launcher is {Height(rocket):0.00} tall, the axe {Height(axe):0.00}.");
+
+        Assert.All(copies.Where(copy => copy.data == rocket.item), copy =>
+        {
+            // In the launcher's own cells, the first is its grip and the others its tube.
+            ItemFace face = copy.Owner.Get<ItemFace>();
+            Vector2 at = face.picture.WorldToLocal(face.number.Position).XY();
+            var cell = new Vector2Int((int)MathF.Round(at.X), (int)MathF.Round(at.Y));
+            Assert.Contains(cell, rocket.shape.Offsets.Skip(1));
+        });
+    }
+
     [Theory]
     [InlineData(ItemType.BoomerangCard)]
     [InlineData(ItemType.PoisonCard)]

@@ -129,6 +129,50 @@ public class CardTests
     }
 
     [Fact]
+    public void A_deal_s_cards_come_up_once_the_banner_has_gone()
+    {
+        using var game = Offering(TwoDeals);
+        game.RunUntil(() => game.IsShown("ClearedBanner"));
+
+        game.RunUntil(() => game.IsShown("Offer"));
+
+        Assert.False(game.IsShown("ClearedBanner"), "The cards come up under the banner.");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_card_takes_only_the_clicks_that_land_on_it_as_a_window_a_frame_or_two_late_shows_it(int framesLate)
+    {
+        // A window at its largest on a slow machine draws some thirty frames a second.
+        foreach (Vector2 beside in (Vector2[])[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)])
+        {
+            using var game = Offering(TwoDeals);
+            game.FrameSeconds = 1 / 30f;
+            game.RunUntil(() => game.IsShown("Offer"));
+            List<Box> shown = [];
+            for (int frame = 0; frame < 30; frame++)
+            {
+                shown.Add(TestGame.ScreenBoxOf(game.Cards[1]));
+                Box seen = shown[Math.Max(0, shown.Count - 1 - framesLate)];
+                if (seen.Size.X > 0)
+                {
+                    game.Click(seen.Center + beside * (seen.Size / 2 + new Vector2(8)));
+                }
+                else
+                {
+                    game.Step();
+                }
+
+                Assert.True(DamageBuff.damageMultiplier == 1, $"A click beside the card as drawn {framesLate} frame(s) earlier took it at frame {frame}.");
+            }
+
+            game.Click(game.Cards[1]);
+            Assert.Equal(1.1f, DamageBuff.damageMultiplier);
+        }
+    }
+
+    [Fact]
     public void Closing_the_settings_over_an_offer_starts_the_clock_but_does_not_skip_the_offer()
     {
         using var game = Offering(Platforms.Angel);
@@ -181,6 +225,13 @@ public class CardTests
                 Assert.All(bytes, frame => Assert.Equal(0, frame));
             }
         }
+    }
+
+    private static PlatformConfig TwoDeals()
+    {
+        PlatformConfig deals = Platforms.Deal("Max Health", 10, "Crit Chance", 10)();
+        deals.platformUpgrades.AddRange(Platforms.Deal("All Damage", 10, "Crit Chance", 10)().platformUpgrades);
+        return deals;
     }
 
     /// <summary>The hero comes to the offers with half of its health.</summary>

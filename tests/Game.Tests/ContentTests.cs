@@ -62,6 +62,7 @@ public class ContentTests
     [InlineData("cards.json", "keen-eye.debuffValue", "-120")]
     [InlineData("talents-enemies.json", "cardOrderEnemies[0].cardName", "'Sword'")]
     [InlineData("talents-items.json", "cardOrder[0].unlockWorldIndex", PastTheLastWorld)]
+    [InlineData("talents-items.json", "cardOrder[0].cardImage", "'items/sword-3'")]
     [InlineData("grid.json", "Dimension", "[7, 4]")]
     [InlineData("grid.json", "InitialState.CellStates[0].Index", "[3, 1]")]
     [InlineData("grid.json", "InitialState.ItemStates", "[{ ConfigID: 100, Level: 0, CellIndices: [[2, 3], [3, 3]] }]", "[0].CellIndices")]

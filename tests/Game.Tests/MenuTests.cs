@@ -261,6 +261,31 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_card_that_opens_swells_by_a_tenth_and_never_covers_its_neighbour()
+    {
+        using var game = TestGame.InMenu();
+        game.Choose("CollectionTab");
+        TalentCardUI[] cards = [.. game.FindAll("TalentCard").Select(card => card.Get<TalentCardUI>())];
+        (TalentCardUI early, TalentCardUI late) = (cards[0], cards[1]);
+        float resting = Tile(early).Size.X;
+
+        game.Click(early.Owner);
+        float widest = 0;
+        for (float time = 0; time < 1; time += game.FrameSeconds)
+        {
+            game.Step();
+            widest = MathF.Max(widest, Tile(early).Size.X);
+            Assert.False(Tile(early).Overlaps(Tile(late)), $"The opening card covers its neighbour at {time:F2} s.");
+        }
+
+        Assert.Equal(5, game.Manager.gemcoin);
+        Assert.InRange(widest / resting, 1.08f, 1.13f);
+        Assert.Equal(resting, Tile(early).Size.X, tolerance: 0.5f);
+
+        static Box Tile(TalentCardUI card) => TestGame.ScreenBoxOf(card.buttonBGImage.Owner);
+    }
+
+    [Fact]
     public void A_talent_that_is_opening_when_its_list_is_rebuilt_pays_exactly_once()
     {
         // One of these waits ends in the very frame in which the card would have paid.

@@ -62,6 +62,11 @@ internal sealed class GameLoop(App app, GameWindow window, WindowRenderer render
     private bool Present()
     {
         bool isShown = renderer.Present(_drawList);
+        if (isShown)
+        {
+            window.FrameShown();
+        }
+
         if (isShown && _sceneOnScreen != App.Scenes.Active)
         {
             _sceneOnScreen = App.Scenes.Active;

@@ -10,6 +10,9 @@ public sealed unsafe partial class GameWindow
 
     private bool _isButtonHeld;
 
+    /// <summary>When the last frame was up, on the clock that stamps events; what happened before it was aimed at the frame before.</summary>
+    private ulong _frameShownAt;
+
     /// <summary>
     /// Passes on what the player has done since the last call. Returns false when they have closed the window, or
     /// another program has destroyed it.
@@ -47,7 +50,21 @@ public sealed unsafe partial class GameWindow
 
     internal static void WaitForEvent(TimeSpan limit) => SDL_WaitEventTimeout(null, (int)limit.TotalMilliseconds);
 
-    private InputEvent? Translate(in SDL_Event happened) => happened.Type switch
+    /// <summary>
+    /// Notes that a frame has just been put on the screen. SDL stamps events when it takes them from the system, so what the
+    /// player did while that frame was being made and shown is taken now, to be stamped before it.
+    /// </summary>
+    internal void FrameShown()
+    {
+        SDL_PumpEvents();
+        _frameShownAt = SDL_GetTicksNS();
+    }
+
+    private InputEvent? Translate(in SDL_Event happened) => Heard(happened) is { } input
+        ? input with { IsLate = happened.common.timestamp <= _frameShownAt }
+        : null;
+
+    private InputEvent? Heard(in SDL_Event happened) => happened.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => InputEvent.Move(PointAt(happened.motion.x, happened.motion.y)),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT =>

@@ -201,6 +201,7 @@ public sealed class App : IDisposable
         if (drawList is not null)
         {
             Draw(drawList);
+            Canvas.RememberDrawn();
         }
 
         Routines.Resume(RoutinePhase.FrameEnd);

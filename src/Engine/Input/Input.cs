@@ -16,8 +16,10 @@ public static class Input
     public static bool WasKeyPressed(Key key) => Queue.KeysDown.Contains(key);
 
     /// <summary>What a press at a screen point would land on: the topmost UI element, else the nearest collider.</summary>
-    public static SceneObject? ObjectAt(Vector2 screenPoint) =>
-        Canvas.ElementAt(screenPoint) ?? (Camera.Main is { } camera ? ColliderAlong(camera.RayThrough(screenPoint))?.Owner : null);
+    /// <param name="asDrawnBefore">For a press made while the frame before the last was on the screen: see <see cref="InputEvent.IsLate"/>.</param>
+    public static SceneObject? ObjectAt(Vector2 screenPoint, bool asDrawnBefore = false) =>
+        Canvas.ElementAt(screenPoint, asDrawnBefore)
+        ?? (Camera.Main is { } camera ? ColliderAlong(camera.RayThrough(screenPoint))?.Owner : null);
 
     private static Component? ColliderAlong(Ray ray) =>
         (Component?)Physics2D.CastAlongZ(ray.Origin, LayerMask.All) ?? Physics3D.Cast(ray, LayerMask.All)?.Collider;

@@ -5,6 +5,12 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
 {
     public static InputEvent Cancel => new(InputEventKind.Cancel);
 
+    /// <summary>
+    /// The player did it while the frame before the last one drawn was still on the screen: a window that takes most of a
+    /// frame to make and show one hears of a press only after the next frame is up. A press is aimed at what was seen.
+    /// </summary>
+    public bool IsLate { get; init; }
+
     public static InputEvent Move(Vector2 position) => new(InputEventKind.Move, position);
 
     public static InputEvent Press(Vector2 position) => new(InputEventKind.Press, position);

@@ -24,6 +24,9 @@ internal sealed class InputQueue
     /// <summary>The press, release or cancellation of this update.</summary>
     public InputEventKind? Change { get; private set; }
 
+    /// <summary>Whether <see cref="Change"/> was made while the frame before the last one was on the screen.</summary>
+    public bool IsChangeLate { get; private set; }
+
     public void Post(InputEvent input) => _events.Enqueue(input);
 
     public void BeginUpdate()
@@ -32,6 +35,7 @@ internal sealed class InputQueue
         KeysDown.Clear();
         Notches = Vector2.Zero;
         Change = null;
+        IsChangeLate = false;
         while (Change is null && _events.TryDequeue(out InputEvent input))
         {
             Take(input);
@@ -57,6 +61,7 @@ internal sealed class InputQueue
                 Position = input.Kind == InputEventKind.Cancel ? Position : input.Position;
                 bool isPress = input.Kind == InputEventKind.Press;
                 Change = isPress != IsHeld ? input.Kind : null;
+                IsChangeLate = input.IsLate;
                 IsHeld = isPress;
                 break;
         }

@@ -25,7 +25,7 @@ internal sealed class PointerRouter
         Vector2 point = input.Position;
         if (input.Change == InputEventKind.Press)
         {
-            Press(point);
+            Press(point, input.IsChangeLate);
         }
         else if (input.HasMoved || _isDragging)
         {
@@ -48,10 +48,11 @@ internal sealed class PointerRouter
         }
     }
 
-    private static T? HandlerAt<T>(Vector2 point)
+    private static T? HandlerAt<T>(Vector2 point, bool asDrawnBefore = false)
         where T : class
     {
-        for (SceneObject? target = Screen.Bounds.Contains(point) ? Input.ObjectAt(point) : null; target is not null; target = target.Parent)
+        SceneObject? hit = Screen.Bounds.Contains(point) ? Input.ObjectAt(point, asDrawnBefore) : null;
+        for (SceneObject? target = hit; target is not null; target = target.Parent)
         {
             foreach (Component component in target.ComponentSpan)
             {
@@ -82,12 +83,12 @@ internal sealed class PointerRouter
         }
     }
 
-    private void Press(Vector2 point)
+    private void Press(Vector2 point, bool isLate)
     {
         _pressPoint = point;
         _isResting = true;
-        _pressed = HandlerAt<IPressHandler>(point);
-        _grabbed = HandlerAt<IDragHandler>(point);
+        _pressed = HandlerAt<IPressHandler>(point, isLate);
+        _grabbed = HandlerAt<IDragHandler>(point, isLate);
         Send(_pressed, point, static (handler, _) => handler.OnPress());
     }
 

@@ -10,6 +10,9 @@ public sealed class Canvas : Renderer
 
     private static readonly AppLocal<List<Canvas>> Interactive = new(() => []);
 
+    /// <summary>How many frames have been drawn.</summary>
+    private static readonly AppLocal<int> Draws = new();
+
     public bool IsOverlay { get; init; }
 
     /// <summary>Whether the pointer can find this canvas's elements at all.</summary>
@@ -32,7 +35,11 @@ public sealed class Canvas : Renderer
     public Vector2 WorldToScreen(Vector3 position) =>
         (IsOverlay || Camera.Main is not { } camera ? position : camera.WorldToScreen(position)).XY();
 
-    internal static SceneObject? ElementAt(Vector2 screenPoint)
+    /// <param name="asDrawnBefore">
+    /// Looks where the elements were drawn a frame earlier than the last, which was still on the screen when the player
+    /// pressed if the press came in while the last frame was being made; those that it did not draw are taken as they are.
+    /// </param>
+    internal static SceneObject? ElementAt(Vector2 screenPoint, bool asDrawnBefore = false)
     {
         SceneObject? topmost = null;
         Canvas? top = null;
@@ -40,13 +47,24 @@ public sealed class Canvas : Renderer
         {
             bool isOnTop = top is null
                 || (canvas.PointerRank == top.PointerRank ? canvas.Owner.ComesAfter(top.Owner) : canvas.PointerRank > top.PointerRank);
-            if (isOnTop && Pick(canvas.Owner, canvas.Owner.WorldToLocal(canvas.ScreenToWorld(screenPoint))) is { } hit)
+            Vector3 point = canvas.Owner.WorldToLocal(canvas.ScreenToWorld(screenPoint));
+            if (isOnTop && Pick(canvas.Owner, point, asDrawnBefore) is { } hit)
             {
                 (topmost, top) = (hit, canvas);
             }
         }
 
         return topmost;
+    }
+
+    /// <summary>Notes where every element that takes the pointer has just been drawn.</summary>
+    internal static void RememberDrawn()
+    {
+        int draw = ++Draws.Value;
+        foreach (Canvas canvas in Interactive.Value)
+        {
+            RememberDrawn(canvas.Owner, draw);
+        }
     }
 
     internal override void Draw(in Brush brush) => DrawTree(Owner, brush);
@@ -102,14 +120,33 @@ public sealed class Canvas : Renderer
         }
     }
 
-    private static SceneObject? Pick(SceneObject element, Vector3 localPoint)
+    private static void RememberDrawn(SceneObject element, int draw)
     {
-        if (!element.IsActiveInScene || element.LocalScale.X == 0 || element.LocalScale.Y == 0)
+        element.RememberDrawn(draw);
+        foreach (SceneObject child in element.ChildSpan)
+        {
+            if (child.IsActive)
+            {
+                RememberDrawn(child, draw);
+            }
+        }
+    }
+
+    /// <param name="asDrawnBefore">
+    /// Finds elements where the frame before the last drew them. One that it did not draw is taken as it is now: a list or a
+    /// screen that is built again in its place looks the same to the player.
+    /// </param>
+    private static SceneObject? Pick(SceneObject element, Vector3 localPoint, bool asDrawnBefore)
+    {
+        DrawnPlace? seen = asDrawnBefore ? element.AsDrawnIn(Draws.Value - 1) : null;
+        Vector3 scale = seen?.Scale ?? element.LocalScale;
+        if (!element.IsActiveInScene || scale.X == 0 || scale.Y == 0)
         {
             return null;
         }
 
-        bool isInside = element.RectOrNone?.Bounds.Contains(localPoint.XY()) ?? false;
+        Box? bounds = seen is { } drawn ? drawn.Bounds : element.RectOrNone?.Bounds;
+        bool isInside = bounds?.Contains(localPoint.XY()) ?? false;
         bool isTarget = false;
         foreach (Component component in element.ComponentSpan)
         {
@@ -124,7 +161,10 @@ public sealed class Canvas : Renderer
         ReadOnlySpan<SceneObject> children = element.ChildSpan;
         for (int i = children.Length - 1; i >= 0; i--)
         {
-            if (children[i].IsActive && Pick(children[i], children[i].ParentToLocal(localPoint)) is { } hit)
+            SceneObject child = children[i];
+            DrawnPlace? childSeen = asDrawnBefore ? child.AsDrawnIn(Draws.Value - 1) : null;
+            Vector3 childPoint = childSeen?.ParentToLocal(localPoint) ?? child.ParentToLocal(localPoint);
+            if (child.IsActive && Pick(child, childPoint, asDrawnBefore) is { } hit)
             {
                 return hit;
             }

@@ -30,6 +30,30 @@ public sealed class ItemFace : Component
     }
 
     /// <summary>
+    /// The lower right corner of the shape, as the panel shows it, where its level's number sits. A shape stood up keeps it at
+    /// the foot of its longest column, so that a rocket launcher's number is on its tube and not on the grip beside it.
+    /// </summary>
+    public static Vector2 NumberCorner(BSGridItemConfig shape)
+    {
+        Box outline = Outline(shape);
+        if (!StandsUp(shape))
+        {
+            return outline.At(Anchor.BottomRight);
+        }
+
+        // Stood up, the cell (x, y) is shown at (-y, x).
+        (int spine, int longest) = (0, 0);
+        for (int column = -(int)shape.Extent.Y; column <= 0; column++)
+        {
+            int length = shape.Offsets.Count(cell => -cell.Y == column);
+            (spine, longest) = length >= longest ? (column, length) : (spine, longest);
+        }
+
+        int foot = shape.Offsets.Where(cell => -cell.Y == spine).Min(cell => cell.X);
+        return new Vector2(spine + 0.5f, foot - 0.5f);
+    }
+
+    /// <summary>
     /// Makes the face as large as its place allows, centred across the place and standing on its floor, so that the faces
     /// of a row stand on one line whatever their heights.
     /// </summary>
@@ -44,7 +68,7 @@ public sealed class ItemFace : Component
         picture.LocalPosition = offset.WithZ();
 
         var outline = new Box(offset + shown.Min * scale, offset + shown.Max * scale);
-        number.LocalPosition = (outline.At(Anchor.BottomRight) + NumberInset).WithZ();
+        number.LocalPosition = (offset + NumberCorner(shape) * scale + NumberInset).WithZ();
         crown.LocalPosition = (outline.At(Anchor.TopLeft) + CrownInset).WithZ();
     }
 }

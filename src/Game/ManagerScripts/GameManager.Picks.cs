@@ -4,6 +4,12 @@ namespace Trov.Game;
 public sealed partial class GameManager
 {
     private const float BannerSeconds = 1;
+
+    /// <summary>The banner's steps: it swells in, settles, stays, and shrinks away.</summary>
+    private const float BannerGrowSeconds = 0.3f, BannerSettleSeconds = 0.15f, BannerStaySeconds = 0.3f, BannerShrinkSeconds = 0.9f;
+
+    private const float BannerLeftSeconds = BannerGrowSeconds + BannerSettleSeconds + BannerStaySeconds + BannerShrinkSeconds;
+    private const float CardsGrowSeconds = 0.5f;
     private const float ChestSeconds = 1.6f;
     private const float OfferBackdropAlpha = 0.92f;
 
@@ -30,10 +36,9 @@ public sealed partial class GameManager
         PlatformConfig config = Wave.platforms[_currentPlatform];
         _isBattleStarted = false;
         ShowClearedBanner();
-        yield return Wait.RealSeconds(BannerSeconds);
-
         if (config.chestPickUpgrade)
         {
+            yield return Wait.RealSeconds(BannerSeconds);
             OpenChest();
             yield return Wait.Seconds(ChestSeconds);
             SetBagPosition(BagMode);
@@ -41,6 +46,8 @@ public sealed partial class GameManager
         }
         else
         {
+            // The cards would come up under the banner while it shrinks away, and the choice is worth a clear view.
+            yield return Wait.RealSeconds(BannerLeftSeconds);
             OfferCards(config);
         }
     }
@@ -50,10 +57,10 @@ public sealed partial class GameManager
         waveClearedPopUp.SetActive(true);
         waveClearedPopUp.LocalScale = Vector3.Zero;
         new Sequence(this)
-            .Then(waveClearedPopUp.ScaleTo(1, 0.3f).Eased(Ease.OutBack))
-            .Then(waveClearedPopUp.ScaleTo(1, 0.15f).Eased(Ease.OutBounce))
-            .Pause(0.3f)
-            .Then(waveClearedPopUp.ScaleTo(0, 0.9f).Eased(Ease.InBack))
+            .Then(waveClearedPopUp.ScaleTo(1, BannerGrowSeconds).Eased(Ease.OutBack))
+            .Then(waveClearedPopUp.ScaleTo(1, BannerSettleSeconds).Eased(Ease.OutBounce))
+            .Pause(BannerStaySeconds)
+            .Then(waveClearedPopUp.ScaleTo(0, BannerShrinkSeconds).Eased(Ease.InBack))
             .OnComplete(() => waveClearedPopUp.SetActive(false))
 
             // On game time it would hang half gone behind the cards, which stop the clock.
@@ -82,8 +89,9 @@ public sealed partial class GameManager
         upgradeSpawnLayout.LocalScale = Vector3.Zero;
         new Sequence(upgradePopUp)
             .Then(backdrop.FadeTo(OfferBackdropAlpha, 0.3f))
-            .With(upgradeSpawnLayout.ScaleTo(1, 0.5f).Eased(Ease.OutBack))
-            .InRealTime();
+            .With(upgradeSpawnLayout.ScaleTo(1, CardsGrowSeconds).Eased(Ease.OutBack))
+            .InRealTime()
+            .OnComplete(() => EnableCards(true));
 
         foreach (UpgradeCard card in config.platformUpgrades)
         {
@@ -95,6 +103,18 @@ public sealed partial class GameManager
             {
                 Log.Warning($"The template of the card \"{card.cardData}\" has no known buff type.");
             }
+        }
+
+        // A growing card is larger on the next frame than the window still shows it, so a click just beside it would take
+        // it. Nor is a click that was meant for the battle a choice.
+        EnableCards(false);
+    }
+
+    private void EnableCards(bool enabled)
+    {
+        foreach (Button card in upgradeSpawnLayout.FindAllInTree<Button>())
+        {
+            card.Enabled = enabled;
         }
     }
 }

@@ -9,11 +9,17 @@ public sealed class ItemManager : Component
     private const float RowSpacing = 1.2f;
     private const float Gap = 0.07f;
 
+    /// <summary>The widest place that a copy may take, which six of still fit across the screen.</summary>
+    private const float WidestPlace = 1.5f;
+
     /// <summary>A single row has nothing above it, so tall items may stand taller.</summary>
     private const float LoneRowHeight = 2.1f;
 
     public required SceneObject spawnPanel;
     public required SceneObject itemInventoryPanel;
+
+    /// <summary>How far the copies may reach above the panel's origin, up to the health bar, and below it, to the foot of the screen.</summary>
+    public required float roomAbove, roomBelow;
 
     public void RefoundCoins()
     {
@@ -40,25 +46,65 @@ public sealed class ItemManager : Component
         List<BSGridItemState> records = BSManager.Instance.currentGrid?.State.ItemStates ?? [];
         int rows = (records.Count + CopiesPerRow - 1) / CopiesPerRow;
         float scale = rows switch { 1 => 0.85f, 2 => 0.8f, _ => 0.7f };
-        // Every place of a row has its floor where a row's copies would meet those of the row below.
-        var floor = new Vector2(-(ColumnSpacing - Gap) / 2, -(RowSpacing - Gap) / 2);
-        var place = new Box(floor, new Vector2(-floor.X, floor.Y + (rows == 1 ? LoneRowHeight : RowSpacing - Gap)));
-        foreach ((int index, BSGridItemState record) in records.Index())
-        {
-            if (BSManager.Instance.Mod.GetItemConfig(record.ConfigID) is not { } config)
-            {
-                continue;
-            }
 
-            (int row, int column) = Math.DivRem(index, CopiesPerRow);
-            int inRow = Math.Min(records.Count - row * CopiesPerRow, CopiesPerRow);
-            var offset = new Vector3((column - (inRow - 1) / 2f) * ColumnSpacing, ((rows - 1) / 2f - row) * RowSpacing, 0);
-            BSGridItem copy = config.Template.Spawn(spawnPanel.Position + offset, spawnPanel);
-            copy.Owner.LocalScale = new Vector3(scale);
-            copy.Config = config;
-            copy.Setup(record);
-            copy.SetGrabbable(false);
-            copy.Owner.Get<ItemFace>().FitInto(new Box(place.Min / scale, place.Max / scale));
+        // A bag of many small items makes more rows than the room holds at their usual spacing; then they share it out.
+        bool fits = rows * RowSpacing / 2 <= MathF.Min(roomAbove, roomBelow);
+        float spacing = fits ? RowSpacing : (roomAbove + roomBelow) / rows;
+        float middle = fits ? 0 : (roomAbove - roomBelow) / 2;
+
+        // Every place of a row has its floor where a row's copies would meet those of the row below.
+        float floor = -(spacing - Gap) / 2;
+        float height = rows == 1 ? LoneRowHeight : spacing - Gap;
+        for (int row = 0; row < rows; row++)
+        {
+            int first = row * CopiesPerRow, inRow = Math.Min(records.Count - first, CopiesPerRow);
+            float left = -RowWidth(records, first, inRow, height) / 2;
+            for (int index = first; index < first + inRow; index++)
+            {
+                float width = PlaceWidth(records[index], height);
+                var offset = new Vector3(left + width / 2, middle + ((rows - 1) / 2f - row) * spacing, 0);
+                left += width + Gap;
+                if (BSManager.Instance.Mod.GetItemConfig(records[index].ConfigID) is not { } config)
+                {
+                    continue;
+                }
+
+                BSGridItem copy = config.Template.Spawn(spawnPanel.Position + offset, spawnPanel);
+                copy.Owner.LocalScale = new Vector3(scale);
+                copy.Config = config;
+                copy.Setup(records[index]);
+                copy.SetGrabbable(false);
+                var place = new Box(new Vector2(-width / 2, floor), new Vector2(width / 2, floor + height));
+                copy.Owner.Get<ItemFace>().FitInto(new Box(place.Min / scale, place.Max / scale));
+            }
         }
+    }
+
+    private static float RowWidth(List<BSGridItemState> records, int first, int count, float height)
+    {
+        float width = (count - 1) * Gap;
+        for (int index = first; index < first + count; index++)
+        {
+            width += PlaceWidth(records[index], height);
+        }
+
+        return width;
+    }
+
+    /// <summary>
+    /// A copy takes a column, or more in a lone row when its shape is wide even stood up: a rocket launcher is then no
+    /// smaller than an axe. Stacked rows are too low for the extra width to make anything larger, and keep to columns, so
+    /// their copies stand the usual 1.1 apart.
+    /// </summary>
+    private static float PlaceWidth(BSGridItemState record, float height)
+    {
+        const float Column = ColumnSpacing - Gap;
+        if (height < LoneRowHeight || BSManager.Instance.Mod.GetItemConfig(record.ConfigID) is not { } shape)
+        {
+            return Column;
+        }
+
+        Vector2 shown = ItemFace.Outline(shape).Size;
+        return Math.Clamp(shown.X * height / shown.Y, Column, WidestPlace);
     }
 }

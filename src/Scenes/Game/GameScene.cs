@@ -47,7 +47,13 @@ public static class GameScene
             _itemDatabase = content.ItemDatabase,
             upgradeDatabase = content.Ladder,
             heroConfig = content.Hero,
-            _itemManager = controller.Add(new ItemManager { spawnPanel = battle.Items, itemInventoryPanel = bag.Row }),
+            _itemManager = controller.Add(new ItemManager
+            {
+                spawnPanel = battle.Items,
+                itemInventoryPanel = bag.Row,
+                roomAbove = battle.RoomAbove,
+                roomBelow = battle.RoomBelow,
+            }),
             cameraFollow = camera.Add<CameraFollow>(),
             GameBG = scene.AddChild("GameBG").Placed(0, GameManager.BackgroundStartHeight),
             shots = scene.AddChild("Shots"),

@@ -142,6 +142,47 @@ public sealed class PointerTests : AppTest
         Assert.Equal(["click"], _journal);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, true)]
+    public void A_press_made_while_the_frame_before_the_last_was_up_lands_on_what_that_frame_showed(bool isLate, bool grows, bool clicks)
+    {
+        // A window hears of a press once the next frame is up. Meanwhile this button slides one and a half times its width, or
+        // doubles in size; the press is at its middle as that frame showed it, or just beside it.
+        SceneObject button = Element(Fixtures.Overlay(), "button");
+        button.Add<Image>();
+        button.Add(new Rushing { grows = grows });
+        Host.Draw();
+        Host.Step();
+        Box shown = button.WorldBox();
+        Vector2 aim = grows ? shown.Center + new Vector2(shown.Size.X / 2 + 10, 0) : shown.Center;
+        Host.Step();
+
+        Host.Send(InputEvent.Press(aim) with { IsLate = isLate });
+        Host.Send(InputEvent.Release(aim));
+
+        Assert.Equal(clicks, _journal.Any(IsClick));
+    }
+
+    [Fact]
+    public void A_late_press_lands_on_a_button_that_the_last_frame_built_again_in_its_place()
+    {
+        SceneObject screen = Fixtures.Overlay();
+        SceneObject old = Element(screen, "old");
+        old.Add<Image>();
+        Host.Draw();
+        old.Destroy();
+        Element(screen, "new").Add<Image>();
+        Host.Step();
+
+        Host.Send(InputEvent.Press(Middle) with { IsLate = true });
+        Host.Send(InputEvent.Release(Middle));
+
+        Assert.Equal("new.Press new.Click", _journal.Drain());
+    }
+
     private static bool IsClick(string entry) => entry.EndsWith("Click", StringComparison.Ordinal);
 
     private SceneObject Item(string name, float z = 0) =>
@@ -149,6 +190,23 @@ public sealed class PointerTests : AppTest
 
     private SceneObject Element(SceneObject parent, string name) =>
         parent.Element(parent.Rect.Size / 2, new(100)).Add(new Handler(_journal, name)).Owner;
+
+    private sealed class Rushing : Component
+    {
+        public bool grows;
+
+        protected override void OnFrame()
+        {
+            if (grows)
+            {
+                Owner.LocalScale *= 2;
+            }
+            else
+            {
+                Owner.LocalPosition += new Vector3(150, 0, 0);
+            }
+        }
+    }
 
     private sealed class Handler(List<string> journal, string name) : Component, IPressHandler, IDragHandler
     {

@@ -1,3 +1,5 @@
+using Trov.Scenes;
+
 namespace Trov.Playtest;
 
 /// <summary>Leads through every screen and pop-up of the game and of the sample scenes.</summary>
@@ -53,6 +55,7 @@ internal static class ScreenShots
         player.PlayUntil(() => App.Preferences.GetInt(ProgressKeys.BoughtIndex) > MiddleWorld);
         studio.Shoot(host, "menu-ladder-bought", SettleSeconds);
         Visit("menu-collection-collected", "CollectionTab");
+        Visit("menu-collection-items-collected", "ItemsTab");
         Visit("menu-settings", "BattleTab", "Settings");
 
         void Visit(string name, params string[] buttons)
@@ -96,6 +99,15 @@ internal static class ScreenShots
         studio.Shoot(host, "run-settings", SettleSeconds);
         host.Click("Close");
         host.Run(1);
+
+        // A bag packed with small items, one to a cell, fills the battle's bar with as many copies as it can ever hold.
+        BSGridConfig grid = BSManager.Instance.Mod.AllGrids[0];
+        ItemType[] small = [ItemType.KnifeCard, ItemType.RockCard, ItemType.ShurikenCard, ItemType.GranadeCard, ItemType.HealthCard];
+        BSManager.Instance.currentGrid!.State.ItemStates = [.. Enumerable.Range(0, grid.Dimension.X * grid.Dimension.Y).Select(cell =>
+            new BSGridItemState { ConfigID = GameContent.Current.FindItem(small[cell % small.Length])!.shape.ConfigID, Level = cell % 4 })];
+        Game._itemManager.UpdateItemPanel();
+        Game._itemManager.OnBattleActiveItemsSpawn();
+        studio.Shoot(host, "run-bar-full", afterSeconds: 1);
 
         // Without weapons the hero is sure to lose, however the campaign is balanced.
         Game._itemManager.UpdateItemPanel();

@@ -6,6 +6,9 @@ public sealed class TalentCardUI : Component
     /// <summary>The scale at which a collected card is left once it has opened.</summary>
     public const float CollectedScale = 0.8f;
 
+    /// <summary>How much a card swells as it opens, against the scale it rests at, so that it stays clear of its neighbours.</summary>
+    private const float PopGrowth = 1.1f;
+
     private const float CollectVolume = 0.2f;
 
     private static readonly Color CollectedTint = new(0.7137255f, 1, 0.7607843f);
@@ -60,7 +63,7 @@ public sealed class TalentCardUI : Component
         buttonBGImage.Color = CollectedTint;
         Owner.KillTweens();
         new Sequence(Owner)
-            .Then(Owner.ScaleTo(1.1f, 0.25f).Eased(Ease.OutBack))
+            .Then(Owner.ScaleTo(PopGrowth * CollectedScale, 0.25f).Eased(Ease.OutBack))
             .Then(Owner.ScaleTo(CollectedScale, 0.25f).Eased(Ease.InBack))
             .OnComplete(() => Collect(screenPoint));
     }

@@ -163,5 +163,13 @@ internal static partial class ContentRules
             at["unlockWorldIndex"].Expect(
                 card.unlockWorldIndex <= content.Worlds.Count, $"at most {content.Worlds.Count}, the number of worlds, or it never opens");
         }
+
+        // A card of an item shows it as the player first meets it in the bag, so that an item has one picture everywhere.
+        foreach ((TalentCardData card, Place at) in new Place(GameContent.ItemTalentsFile, "cardOrder").Each(content.ItemTalents.cardOrder))
+        {
+            ItemRecord? item = content.Items.Find(record => record.name == card.cardName);
+            at["cardImage"].Expect(
+                item is null || card.cardImage?.File == item.shape.LevelSprites[0].File, "the picture of the item's first level");
+        }
     }
 }

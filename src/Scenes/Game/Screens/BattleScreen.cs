@@ -12,6 +12,14 @@ internal sealed class BattleScreen
 
     private const float RiseSeconds = 0.5f;
 
+    private const float ItemsHeight = -2.45f;
+
+    /// <summary>In points of the panel, as are the heart's size and the bar's size and height.</summary>
+    private const float HealthHeight = -4, HeartSize = 96;
+
+    /// <summary>What the copies keep clear of the health bar and of the foot of the screen, in world units.</summary>
+    private const float RoomMargin = 0.08f;
+
     /// <summary>
     /// The panel rides on the camera where the bag sinks to, instead of sinking with it: the bag is emptied as it starts to
     /// sink, and the panel would sweep down over the hero. It rises from below while the bag goes.
@@ -24,7 +32,9 @@ internal sealed class BattleScreen
         Fog = fog.Shows("regions/fog");
         SceneObject rising = Root.AddChild("Rising");
         rising.Add(new RiseIn { depth = RiseDepth, seconds = RiseSeconds });
-        Items = rising.AddChild("Items").Placed(0, -2.45f);
+        Items = rising.AddChild("Items").Placed(0, ItemsHeight);
+        RoomAbove = (HealthHeight - HeartSize / 2) * UnitsPerPoint - ItemsHeight - RoomMargin;
+        RoomBelow = GameManager.BattleCameraSize + root.LocalPosition.Y + ItemsHeight - RoomMargin;
 
         // The number sits inside its bar, where no floating number that passes it can run on from it, and the bar is lifted
         // out of the hero's platform over everything that flies about it.
@@ -37,11 +47,11 @@ internal sealed class BattleScreen
 
         SceneObject panel = rising.AddChild("Panel").WorldCanvas(0, SortingLayers.Grid).Scaled(UnitsPerPoint);
         panel.AddChild("Violet").At(0, -700, 1110, 1400).Picture("ui/panel");
-        SceneObject health = panel.AddChild("Health").At(20, -4, 660, 64);
+        SceneObject health = panel.AddChild("Health").At(20, HealthHeight, 660, 64);
         Health = Bars.Health(health, Theme.Green);
         Health.twin = bar;
         Health._healthText = health.AddChild("Number").Fill().Text("", 44);
-        health.AddChild("Heart").At(Anchor.Left, -4, 0, 96, 96).Picture("icons/health");
+        health.AddChild("Heart").At(Anchor.Left, -4, 0, HeartSize, HeartSize).Picture("icons/health");
 
         SceneObject top = Root.AddChild("BattleHud").Overlay(GameScene.MenuOrder);
         SceneObject progress = top.AddChild("Progress").At(Anchor.Top, 0, -185, 560, 46);
@@ -58,6 +68,11 @@ internal sealed class BattleScreen
     public SceneObject Root { get; }
 
     public SceneObject Items { get; }
+
+    /// <summary>How far the items may reach above and below <see cref="Items"/>: up to the health bar, and down to the foot of the screen.</summary>
+    public float RoomAbove { get; }
+
+    public float RoomBelow { get; }
 
     public SortingGroup FogGroup { get; }
 
