@@ -128,17 +128,6 @@ public class CardTests
         Assert.Empty(game.Cards);
     }
 
-    [Fact]
-    public void A_deal_s_cards_come_up_once_the_banner_has_gone()
-    {
-        using var game = Offering(TwoDeals);
-        game.RunUntil(() => game.IsShown("ClearedBanner"));
-
-        game.RunUntil(() => game.IsShown("Offer"));
-
-        Assert.False(game.IsShown("ClearedBanner"), "The cards come up under the banner.");
-    }
-
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

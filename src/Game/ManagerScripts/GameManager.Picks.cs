@@ -7,8 +7,6 @@ public sealed partial class GameManager
 
     /// <summary>The banner's steps: it swells in, settles, stays, and shrinks away.</summary>
     private const float BannerGrowSeconds = 0.3f, BannerSettleSeconds = 0.15f, BannerStaySeconds = 0.3f, BannerShrinkSeconds = 0.9f;
-
-    private const float BannerLeftSeconds = BannerGrowSeconds + BannerSettleSeconds + BannerStaySeconds + BannerShrinkSeconds;
     private const float CardsGrowSeconds = 0.5f;
     private const float ChestSeconds = 1.6f;
     private const float OfferBackdropAlpha = 0.92f;
@@ -36,9 +34,10 @@ public sealed partial class GameManager
         PlatformConfig config = Wave.platforms[_currentPlatform];
         _isBattleStarted = false;
         ShowClearedBanner();
+        yield return Wait.RealSeconds(BannerSeconds);
+
         if (config.chestPickUpgrade)
         {
-            yield return Wait.RealSeconds(BannerSeconds);
             OpenChest();
             yield return Wait.Seconds(ChestSeconds);
             SetBagPosition(BagMode);
@@ -46,8 +45,6 @@ public sealed partial class GameManager
         }
         else
         {
-            // The cards would come up under the banner while it shrinks away, and the choice is worth a clear view.
-            yield return Wait.RealSeconds(BannerLeftSeconds);
             OfferCards(config);
         }
     }
