@@ -1,3 +1,4 @@
+using System.Runtime;
 using SkiaSharp;
 using Trov.Scenes;
 
@@ -62,25 +63,37 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(Capture(host).Min(), 250, 255);
     }
 
+    /// <summary>Each frame is measured on its own, so that a failure says which frame allocated, in which half, and whether this thread was compiling code just then.</summary>
     [Fact]
     public void Steady_frames_allocate_nothing()
     {
+        const int Frames = 20;
         using var host = new HeadlessHost(StageFixture.Definition, new HeadlessOptions { Typeface = _artwork.Typeface });
         host.DrawList = _list;
         Action<InputEvent> post = host.Running.Post;
+        var (polling, presenting, compiling) = (new long[Frames], new long[Frames], new long[Frames]);
         Capture(host);
         DrawFrames();
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
         DrawFrames();
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        string[] faults = Enumerable.Range(0, Frames)
+            .Where(i => polling[i] != 0 || presenting[i] != 0)
+            .Select(i => $"Frame {i}: {polling[i]} bytes polling, {presenting[i]} presenting, {compiling[i]} methods compiled")
+            .ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
 
         void DrawFrames()
         {
-            for (int i = 0; i < 20; i++)
+            for (int i = 0; i < Frames; i++)
             {
-                Assert.True(_window.PollEvents(post) && _renderer.Present(_list));
+                long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+                long start = GC.GetAllocatedBytesForCurrentThread();
+                bool isOpen = _window.PollEvents(post);
+                long polled = GC.GetAllocatedBytesForCurrentThread();
+                bool isShown = _renderer.Present(_list);
+                presenting[i] = GC.GetAllocatedBytesForCurrentThread() - polled;
+                (polling[i], compiling[i]) = (polled - start, JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
+                Assert.True(isOpen && isShown);
             }
         }
     }
