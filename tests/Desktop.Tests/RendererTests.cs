@@ -1,4 +1,5 @@
 using System.Runtime;
+using SDL;
 using SkiaSharp;
 using Trov.Scenes;
 
@@ -63,11 +64,21 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(Capture(host).Min(), 250, 255);
     }
 
-    /// <summary>Each frame is measured on its own, so that a failure says which frame allocated, in which half, and whether this thread was compiling code just then.</summary>
+    /// <summary>
+    /// Every kind of event that the window passes on arrives in the warming frames and again in the measured ones. Each
+    /// frame is measured on its own, so that a failure says which frame allocated, in which half, and whether this
+    /// thread was compiling code just then: the first run of a path compiles it, and that allocates a little.
+    /// </summary>
     [Fact]
-    public void Steady_frames_allocate_nothing()
+    public unsafe void Steady_frames_allocate_nothing_whatever_the_window_sends()
     {
         const int Frames = 20;
+        SDL_EventType[] sent =
+        [
+            SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_EventType.SDL_EVENT_MOUSE_MOTION, SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN,
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, SDL_EventType.SDL_EVENT_MOUSE_WHEEL, SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE,
+            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED, SDL_EventType.SDL_EVENT_WINDOW_EXPOSED,
+        ];
         using var host = new HeadlessHost(StageFixture.Definition, new HeadlessOptions { Typeface = _artwork.Typeface });
         host.DrawList = _list;
         Action<InputEvent> post = host.Running.Post;
@@ -86,6 +97,23 @@ public sealed class RendererTests : IDisposable
         {
             for (int i = 0; i < Frames; i++)
             {
+                // Every other frame is a quiet one.
+                if (i % 2 == 0 && i / 2 < sent.Length)
+                {
+                    // The kinds of event share their memory, so a key's code would lie where a pointer's place does.
+                    var happened = new SDL_Event { type = (uint)sent[i / 2] };
+                    if (sent[i / 2] == SDL_EventType.SDL_EVENT_KEY_DOWN)
+                    {
+                        happened.key.key = (SDL_Keycode)'a';
+                    }
+                    else
+                    {
+                        (happened.button.button, happened.button.x, happened.button.y) = (1, 100, 200);
+                    }
+
+                    Assert.True(SDL3.SDL_PushEvent(&happened));
+                }
+
                 long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
                 long start = GC.GetAllocatedBytesForCurrentThread();
                 bool isOpen = _window.PollEvents(post);
