@@ -85,6 +85,9 @@ public sealed class RendererTests : IDisposable
         var (polling, presenting, compiling) = (new long[Frames], new long[Frames], new long[Frames]);
         Capture(host);
         DrawFrames();
+
+        // Caches that the runtime keeps only weakly are made afresh after a collection, which under load comes at any time.
+        GC.Collect();
         DrawFrames();
 
         string[] faults = Enumerable.Range(0, Frames)
