@@ -1,3 +1,5 @@
+using System.Runtime;
+using SDL;
 using SkiaSharp;
 using Trov.Scenes;
 
@@ -62,25 +64,67 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(Capture(host).Min(), 250, 255);
     }
 
+    /// <summary>
+    /// Every kind of event that the window passes on arrives in the warming frames and again in the measured ones. Each
+    /// frame is measured on its own, so that a failure says which frame allocated, in which half, and whether this
+    /// thread was compiling code just then: the first run of a path compiles it, and that allocates a little.
+    /// </summary>
     [Fact]
-    public void Steady_frames_allocate_nothing()
+    public unsafe void Steady_frames_allocate_nothing_whatever_the_window_sends()
     {
+        const int Frames = 20;
+        SDL_EventType[] sent =
+        [
+            SDL_EventType.SDL_EVENT_KEY_DOWN, SDL_EventType.SDL_EVENT_MOUSE_MOTION, SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN,
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP, SDL_EventType.SDL_EVENT_MOUSE_WHEEL, SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE,
+            SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST, SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED, SDL_EventType.SDL_EVENT_WINDOW_EXPOSED,
+        ];
         using var host = new HeadlessHost(StageFixture.Definition, new HeadlessOptions { Typeface = _artwork.Typeface });
         host.DrawList = _list;
         Action<InputEvent> post = host.Running.Post;
+        var (polling, presenting, compiling) = (new long[Frames], new long[Frames], new long[Frames]);
         Capture(host);
         DrawFrames();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Caches that the runtime keeps only weakly are made afresh after a collection, which under load comes at any time.
+        GC.Collect();
         DrawFrames();
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        string[] faults = Enumerable.Range(0, Frames)
+            .Where(i => polling[i] != 0 || presenting[i] != 0)
+            .Select(i => $"Frame {i}: {polling[i]} bytes polling, {presenting[i]} presenting, {compiling[i]} methods compiled")
+            .ToArray();
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
 
         void DrawFrames()
         {
-            for (int i = 0; i < 20; i++)
+            for (int i = 0; i < Frames; i++)
             {
-                Assert.True(_window.PollEvents(post) && _renderer.Present(_list));
+                // Every other frame is a quiet one.
+                if (i % 2 == 0 && i / 2 < sent.Length)
+                {
+                    // The kinds of event share their memory, so a key's code would lie where a pointer's place does.
+                    var happened = new SDL_Event { type = (uint)sent[i / 2] };
+                    if (sent[i / 2] == SDL_EventType.SDL_EVENT_KEY_DOWN)
+                    {
+                        happened.key.key = (SDL_Keycode)'a';
+                    }
+                    else
+                    {
+                        (happened.button.button, happened.button.x, happened.button.y) = (1, 100, 200);
+                    }
+
+                    Assert.True(SDL3.SDL_PushEvent(&happened));
+                }
+
+                long compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+                long start = GC.GetAllocatedBytesForCurrentThread();
+                bool isOpen = _window.PollEvents(post);
+                long polled = GC.GetAllocatedBytesForCurrentThread();
+                bool isShown = _renderer.Present(_list);
+                presenting[i] = GC.GetAllocatedBytesForCurrentThread() - polled;
+                (polling[i], compiling[i]) = (polled - start, JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
+                Assert.True(isOpen && isShown);
             }
         }
     }

@@ -8,6 +8,9 @@ public sealed unsafe partial class GameWindow
     /// <summary>Where the pointer is said to be once it has left, so that nothing stays lit under it.</summary>
     private static readonly Vector2 Outside = -Screen.Size;
 
+    /// <summary>The enum's own lookup keeps its table where a collection may drop it, to be made afresh on the next key.</summary>
+    private readonly HashSet<Key> _keys = [.. Enum.GetValues<Key>()];
+
     private bool _isButtonHeld;
 
     /// <summary>When the last frame was up, on the clock that stamps events; what happened before it was aimed at the frame before.</summary>
@@ -74,7 +77,7 @@ public sealed unsafe partial class GameWindow
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => InputEvent.Wheel(new Vector2(happened.wheel.x, happened.wheel.y)),
         SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE when !_isButtonHeld => InputEvent.Move(Outside),
         SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED => InputEvent.Cancel,
-        SDL_EventType.SDL_EVENT_KEY_DOWN when !happened.key.repeat && Enum.IsDefined((Key)happened.key.key) =>
+        SDL_EventType.SDL_EVENT_KEY_DOWN when !happened.key.repeat && _keys.Contains((Key)happened.key.key) =>
             InputEvent.KeyDown((Key)happened.key.key),
         _ => null,
     };
