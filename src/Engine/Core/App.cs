@@ -104,6 +104,9 @@ public sealed class App : IDisposable
         }
     }
 
+    /// <summary>Sprites to be handed to the host with the next draw list.</summary>
+    internal List<Sprite> Foreseen { get; } = [];
+
     internal Clock Clock { get; } = new();
 
     internal Stage Stage { get; } = new();
@@ -136,7 +139,15 @@ public sealed class App : IDisposable
     }
 
     /// <summary>Fills <paramref name="drawList"/> with the scene as the last frame left it, without advancing anything.</summary>
-    public void Draw(DrawList drawList) => _painter.Paint(Stage, drawList);
+    public void Draw(DrawList drawList)
+    {
+        _painter.Paint(Stage, drawList);
+        if (Foreseen.Count > 0)
+        {
+            drawList.Foresee(Foreseen);
+            Foreseen.Clear();
+        }
+    }
 
     /// <summary>Tells the components that the player has left or come back. Leaving writes all unsaved preferences.</summary>
     public void SetPaused(bool paused)

@@ -10,7 +10,10 @@ public sealed partial class GameManager
     /// <summary>Builds a throwaway copy of everything that the world's battles spawn first, while the bag comes in.</summary>
     private void RehearseBattles()
     {
-        Rehearse(heroConfig.Template);
+        if (Rehearse(heroConfig.Template))
+        {
+            fogSortingGroup.Owner.ForeseeSprites();
+        }
 
         // The first rotation made from angles costs milliseconds, once, and placing an enemy makes one.
         _ = Geometry.Euler(0, 180, 0);

@@ -13,6 +13,26 @@ public sealed class RehearsalTests
         Assert.Empty(callbacks);
     }
 
+    [Fact]
+    public void Rehearsing_hands_the_next_frame_every_sprite_of_the_copy_once_shown_or_hidden()
+    {
+        var (body, spark) = (new Sprite("body", new(64), Anchor.Center), new Sprite("spark", new(16), Anchor.Center));
+        var template = new Template("Figure", root =>
+        {
+            root.Add(new SpriteRenderer { Sprite = body });
+            root.AddChild("Hidden").Add(new SpriteRenderer { Sprite = spark }).Owner.SetActive(false);
+            root.AddChild("Twin").Add(new SpriteRenderer { Sprite = body });
+        });
+        using var host = new HeadlessHost { DrawList = new DrawList() };
+
+        template.Rehearse();
+        host.Step();
+        Assert.Equal([body, spark], host.DrawList.Foreseen.ToArray());
+
+        host.Step();
+        Assert.True(host.DrawList.Foreseen.IsEmpty);
+    }
+
     /// <summary>
     /// Spawns a template whose builder draws from every generator, and returns what the spawn and play then draw, with the
     /// callbacks that came before the spawn.
