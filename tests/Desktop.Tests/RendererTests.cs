@@ -130,6 +130,24 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_foreseen_picture_is_ready_at_its_first_sight_so_that_frame_is_not_held_back()
+    {
+        SceneObject picture = null!;
+        using HeadlessHost host = Boot(canvas => picture = canvas.AddChild("Picture").Sized(900, 900).Picture("hero/hero").Owner.Hidden());
+        Capture(host);
+        picture.ForeseeSprites();
+        host.Step();
+        Assert.True(_renderer.Present(_list));
+
+        // Waits for every picture ordered so far.
+        Capture(host);
+        picture.SetActive(true);
+        host.Step();
+
+        Assert.True(_renderer.Present(_list));
+    }
+
+    [Fact]
     public void A_broken_picture_is_a_mistake_in_the_content()
     {
         using var folder = new TemporaryFolder();

@@ -82,6 +82,18 @@ internal sealed class PictureCache(Atlas atlas, Artwork artwork) : IDisposable
         return best;
     }
 
+    /// <summary>Orders a picture that has not been seen yet at its usual size, so that its first sight need not wait for it.</summary>
+    public void Foresee(Picture picture, Vector2 pixelsPerPoint)
+    {
+        ref Rendition? first = ref CollectionsMarshal.GetValueRefOrAddDefault(_renditions, picture, out _);
+        if (first is null)
+        {
+            Rendition wanted = AtSize(ref first, picture, IdealSize(picture, artwork.UsualSize(picture) * pixelsPerPoint));
+            wanted.IsOrdered = true;
+            _rasteriser.Order(wanted);
+        }
+    }
+
     /// <summary>Puts finished pictures in the atlas for a limited time, waiting for unfinished ones if asked to.</summary>
     public void Collect(TimeSpan limit, bool waits)
     {

@@ -41,6 +41,11 @@ public sealed unsafe class WindowRenderer : IDisposable
     {
         Viewport viewport = _window.Viewport;
         _pictures.BeginFrame();
+        foreach (Sprite sprite in list.Foreseen)
+        {
+            _pictures.Foresee(Picture.Of(sprite), viewport.PixelsPerPoint);
+        }
+
         _pictures.Collect(PictureBudget, waits: false);
         float missing = FindPictures(list, viewport, isStill: false);
         if (missing > 0)

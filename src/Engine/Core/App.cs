@@ -20,6 +20,8 @@ public sealed class App : IDisposable
     private readonly PreferenceStore _preferences;
     private readonly SceneLoader _scenes;
     private readonly Painter _painter = new();
+    private readonly Random _seeds;
+    private readonly Random _cosmetic;
     private object?[] _locals = [];
     private bool _isPaused;
     private bool _isFocused = true;
@@ -35,7 +37,7 @@ public sealed class App : IDisposable
         _options = options;
         Host = host;
         int seed = options.Seed ?? (int)host.Calendar.GetUtcNow().UtcTicks;
-        (Seeds, Cosmetic) = (new Random(seed), new Random(~seed));
+        (_seeds, _cosmetic) = (new Random(seed), new Random(~seed));
         _assets = new AssetCatalog(options.ContentFolder);
         _scenes = new SceneLoader(definition.Scenes);
         try
@@ -79,10 +81,31 @@ public sealed class App : IDisposable
 
     internal IHost Host { get; }
 
-    internal Random Seeds { get; }
+    internal Random Seeds => Rehearsal ?? _seeds;
 
     /// <summary>Not drawn from <see cref="Seeds"/>, where its first use would shift the seed of every later generator.</summary>
-    internal Random Cosmetic { get; }
+    internal Random Cosmetic => Rehearsal ?? _cosmetic;
+
+    /// <summary>While something is built only to be thrown away, what it draws comes from here and leaves the game's draws be.</summary>
+    internal Random? Rehearsal { get; private set; }
+
+    /// <summary>Runs <paramref name="build"/> with draws of its own; see <see cref="Rehearsal"/>.</summary>
+    internal void Rehearse(Action build)
+    {
+        Random? outer = Rehearsal;
+        Rehearsal = new Random(0);
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Rehearsal = outer;
+        }
+    }
+
+    /// <summary>Sprites to be handed to the host with the next draw list.</summary>
+    internal List<Sprite> Foreseen { get; } = [];
 
     internal Clock Clock { get; } = new();
 
@@ -116,7 +139,15 @@ public sealed class App : IDisposable
     }
 
     /// <summary>Fills <paramref name="drawList"/> with the scene as the last frame left it, without advancing anything.</summary>
-    public void Draw(DrawList drawList) => _painter.Paint(Stage, drawList);
+    public void Draw(DrawList drawList)
+    {
+        _painter.Paint(Stage, drawList);
+        if (Foreseen.Count > 0)
+        {
+            drawList.Foresee(Foreseen);
+            Foreseen.Clear();
+        }
+    }
 
     /// <summary>Tells the components that the player has left or come back. Leaving writes all unsaved preferences.</summary>
     public void SetPaused(bool paused)

@@ -8,7 +8,7 @@ public static class Rng
     private static readonly AppOrThreadLocal<Random> SharedSlot = new(NewGenerator);
 
     /// <summary>The generator for draws that decide something. A thread without an app, as in a tool, has its own.</summary>
-    public static Random Shared => SharedSlot.Value;
+    public static Random Shared => App.CurrentOrNone?.Rehearsal ?? SharedSlot.Value;
 
     /// <summary>The generator for draws that are only seen, so that retouching an effect changes no outcome.</summary>
     public static Random Cosmetic => App.Current.Cosmetic;

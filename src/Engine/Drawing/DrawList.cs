@@ -7,12 +7,16 @@ public sealed class DrawList
 {
     private readonly List<Vertex> _vertices = new(capacity: 1 << 14);
     private readonly List<DrawRun> _runs = new(capacity: 1 << 11);
+    private readonly List<Sprite> _foreseen = [];
 
     public Color Background { get; private set; }
 
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
     public ReadOnlySpan<DrawRun> Runs => CollectionsMarshal.AsSpan(_runs);
+
+    /// <summary>Pictures not drawn yet that are soon to come, which a host may get ready ahead of their first sight.</summary>
+    public ReadOnlySpan<Sprite> Foreseen => CollectionsMarshal.AsSpan(_foreseen);
 
     /// <summary>The square screen points that a run's triangles cover, before clipping.</summary>
     public float AreaOf(in DrawRun run)
@@ -32,7 +36,10 @@ public sealed class DrawList
         Background = background;
         _vertices.Clear();
         _runs.Clear();
+        _foreseen.Clear();
     }
+
+    internal void Foresee(List<Sprite> sprites) => _foreseen.AddRange(sprites);
 
     internal void Add(Picture picture, Vector2 size, Box clip, params ReadOnlySpan<Vertex> triangles)
     {

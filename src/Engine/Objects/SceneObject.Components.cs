@@ -37,6 +37,20 @@ public sealed partial class SceneObject
     public T Add<T>()
         where T : Component, new() => Add(new T());
 
+    /// <summary>Has the host get the sprites of this tree ready, shown or hidden, before they are first drawn.</summary>
+    public void ForeseeSprites()
+    {
+        List<Sprite> foreseen = App.Current.Foreseen;
+        foreach (Component component in FindAllInTree<Component>(includeInactive: true))
+        {
+            Sprite? sprite = component switch { SpriteRenderer shown => shown.Sprite, Image shown => shown.Sprite, _ => null };
+            if (sprite is not null && !foreseen.Contains(sprite))
+            {
+                foreseen.Add(sprite);
+            }
+        }
+    }
+
     /// <summary>The <typeparamref name="T"/> that this object must have.</summary>
     public T Get<T>()
         where T : class => Find<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");

@@ -28,6 +28,12 @@ public class Template(string name, Action<SceneObject> build)
         return root;
     }
 
+    /// <summary>
+    /// Builds a copy to be thrown away, so that the first spawn in play does not also pay for all that a first build sets up,
+    /// and has the host get its sprites ready. It draws no random number that play would, and nothing of it ever wakes.
+    /// </summary>
+    public void Rehearse() => App.Current.Rehearse(() => Build().ForeseeSprites());
+
     private SceneObject Build()
     {
         var root = SceneObject.CreateDormant(Name);

@@ -94,6 +94,7 @@ public sealed partial class GameManager
         }
 
         bag.UpdatePowerPanel();
+        RehearseBattles();
         if (IsFirstTimeUser())
         {
             FtueManager.Instance.BeginBagLesson();

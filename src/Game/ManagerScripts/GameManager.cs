@@ -21,6 +21,9 @@ public sealed partial class GameManager : SingleInstance<GameManager>
     /// <summary>The ladder of permanent upgrades, which bounds the values read back from the profile.</summary>
     public required UpgradeDatabase upgradeDatabase;
     public required HeroConfig heroConfig;
+
+    /// <summary>The kinds of enemy that the platforms spawn.</summary>
+    public required EnemyDatabase enemyDatabase;
     public required ItemManager _itemManager;
     public required CameraFollow cameraFollow;
     public required SettingsUI settingsUI;

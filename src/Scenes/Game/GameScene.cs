@@ -47,6 +47,7 @@ public static class GameScene
             _itemDatabase = content.ItemDatabase,
             upgradeDatabase = content.Ladder,
             heroConfig = content.Hero,
+            enemyDatabase = content.Enemies,
             _itemManager = controller.Add(new ItemManager
             {
                 spawnPanel = battle.Items,
