@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Trov.Game;
 
 // Being hit, and dying.
@@ -13,6 +11,11 @@ public sealed partial class Enemy
 
     /// <summary>A list, because leaving a combined delegate builds a new one.</summary>
     private static readonly AppLocal<List<Action<Enemy>>> DeathListeners = new(() => []);
+
+    private static readonly AppLocal<List<Action<Enemy>>> DeathsTold = new(() => []);
+
+    /// <summary>Made with the type, so that the first death of a fight builds nothing.</summary>
+    private static readonly Action<Action<Enemy>, Enemy> Hear = static (listener, enemy) => listener(enemy);
 
     /// <summary>The hit shakes that may still be running.</summary>
     private readonly List<Tween> activeTweens = [];
@@ -28,6 +31,9 @@ public sealed partial class Enemy
             if (!DeathListeners.Value.Contains(value))
             {
                 DeathListeners.Value.Add(value);
+
+                // Room to copy them into as a death is told, made now rather than in the middle of a fight.
+                DeathsTold.Value.Capacity = Math.Max(DeathsTold.Value.Capacity, DeathListeners.Value.Count);
             }
         }
 
@@ -115,25 +121,19 @@ public sealed partial class Enemy
 
     /// <summary>
     /// Tells those who listened when the enemy died, each on its own: one that throws, or leaves or joins as it hears,
-    /// keeps none of the others from hearing, nor the enemy from going.
+    /// keeps none of the others from hearing, nor the enemy from going. Deaths are told one at a time, after the dying
+    /// pause, so one list to copy the listeners into serves them all; a death told while another is, makes its own.
     /// </summary>
     private void TellDeath()
     {
-        List<Action<Enemy>> listeners = DeathListeners.Value;
-        int count = listeners.Count;
-        Action<Enemy>[] told = ArrayPool<Action<Enemy>>.Shared.Rent(count);
-        listeners.CopyTo(told);
-        try
+        List<Action<Enemy>> told = DeathsTold.Value.Count == 0 ? DeathsTold.Value : [];
+        told.AddRange(DeathListeners.Value);
+        foreach (Action<Enemy> listener in told)
         {
-            for (int i = 0; i < count; i++)
-            {
-                Listeners.Tell(this, told[i], this);
-            }
+            Listeners.Tell(this, listener, this, Hear);
         }
-        finally
-        {
-            ArrayPool<Action<Enemy>>.Shared.Return(told, clearArray: true);
-        }
+
+        told.Clear();
     }
 
     private void SplitOff(EnemyConfig kind)

@@ -109,9 +109,11 @@ public sealed partial class GameManager
 
     private void EnableCards(bool enabled)
     {
-        foreach (Button card in upgradeSpawnLayout.FindAllInTree<Button>())
+        // By index, as it runs when the cards have grown in, in the middle of play.
+        IReadOnlyList<SceneObject> cards = upgradeSpawnLayout.Children;
+        for (int i = 0; i < cards.Count; i++)
         {
-            card.Enabled = enabled;
+            cards[i].Find<Button>()?.Enabled = enabled;
         }
     }
 }
