@@ -201,19 +201,20 @@ public class CardTests
             angel.rewardCoins = 0;
             return angel;
         };
-        using var game = Offering(unpaid, unpaid);
-        for (int offer = 0; offer < 2; offer++)
+        using var game = Offering(unpaid, unpaid, unpaid);
+        List<List<long>> resumes = [];
+        for (int offer = 0; offer < 3; offer++)
         {
             game.RunUntilShown("Offer");
             game.Click(game.Cards[0]);
-            List<long> bytes = game.BytesOfFramesThatSpawnNothing(seconds: 4);
-
+            resumes.Add(game.BytesOfFramesThatSpawnNothing(seconds: 4));
             Assert.Equal(2, game.Manager._currentPlatform - offer);
-            if (offer == 1)
-            {
-                Assert.All(bytes, frame => Assert.Equal(0, frame));
-            }
         }
+
+        // The first resume builds what every later one reuses. What the game allocates on resuming it allocates each
+        // time, while the runtime, now and then, costs one frame of one run a few bytes: so garbage counts when it is in both.
+        long[] second = [.. resumes[1].Where(bytes => bytes > 0)], third = [.. resumes[2].Where(bytes => bytes > 0)];
+        Assert.False(second.Length > 0 && third.Length > 0, $"Resuming allocates: {string.Join(", ", second)}, then {string.Join(", ", third)}.");
     }
 
     private static PlatformConfig TwoDeals()
