@@ -14,9 +14,6 @@ public sealed partial class Enemy
 
     private static readonly AppLocal<List<Action<Enemy>>> DeathsTold = new(() => []);
 
-    /// <summary>Made with the type, so that the first death of a fight builds nothing.</summary>
-    private static readonly Action<Action<Enemy>, Enemy> Hear = static (listener, enemy) => listener(enemy);
-
     /// <summary>The hit shakes that may still be running.</summary>
     private readonly List<Tween> activeTweens = [];
 
@@ -130,7 +127,7 @@ public sealed partial class Enemy
         told.AddRange(DeathListeners.Value);
         foreach (Action<Enemy> listener in told)
         {
-            Listeners.Tell(this, listener, this, Hear);
+            Listeners.Tell(this, listener, this);
         }
 
         told.Clear();

@@ -75,8 +75,7 @@ public sealed class HealthModule : BaseCharacterModule
         }
 
         ChangeHP(-damage);
-        Listeners.Tell(
-            this, OnDamageTaken, (_characterMain, damage, crit), static (listener, hit) => listener(hit.Item1, hit.Item2, hit.Item3));
+        Listeners.Tell(this, OnDamageTaken, _characterMain, damage, crit);
         if (_getHitParticle?.Spawn(Owner) is { } effect)
         {
             effect.LocalRotation = Quaternion.Identity;
