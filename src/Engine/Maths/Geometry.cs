@@ -42,7 +42,7 @@ public static class Geometry
 
     /// <summary>The rotation about z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
+        FromYawPitchRoll(float.DegreesToRadians(y), float.DegreesToRadians(x), float.DegreesToRadians(z));
 
     /// <inheritdoc cref="Euler(float, float, float)"/>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
@@ -52,6 +52,22 @@ public static class Geometry
     {
         float yaw = MathF.Atan2(forward.X, forward.Z);
         float pitch = MathF.Atan2(-forward.Y, new Vector2(forward.X, forward.Z).Length());
-        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
+        return FromYawPitchRoll(yaw, pitch, 0);
+    }
+
+    /// <summary>
+    /// The runtime's own is vectorised, and its sines and cosines of larger angles are compiled only when first met, for
+    /// milliseconds, in whatever frame that is. The scalar ones that this uses are ready from the start.
+    /// </summary>
+    private static Quaternion FromYawPitchRoll(float yaw, float pitch, float roll)
+    {
+        (float sinRoll, float cosRoll) = MathF.SinCos(roll / 2);
+        (float sinPitch, float cosPitch) = MathF.SinCos(pitch / 2);
+        (float sinYaw, float cosYaw) = MathF.SinCos(yaw / 2);
+        return new Quaternion(
+            (cosYaw * sinPitch * cosRoll) + (sinYaw * cosPitch * sinRoll),
+            (sinYaw * cosPitch * cosRoll) - (cosYaw * sinPitch * sinRoll),
+            (cosYaw * cosPitch * sinRoll) - (sinYaw * sinPitch * cosRoll),
+            (cosYaw * cosPitch * cosRoll) + (sinYaw * sinPitch * sinRoll));
     }
 }
