@@ -19,7 +19,8 @@ public sealed class PreferenceFile : IPreferenceStorage, IDisposable
         _writer.Start();
     }
 
-    public IReadOnlyDictionary<string, object> Read() => _folder.Load();
+    /// <summary>Entries that are still waiting for the disk are the newest there are.</summary>
+    public IReadOnlyDictionary<string, object> Read() => Volatile.Read(ref _unwritten) ?? _folder.Load();
 
     /// <summary>Entries that are still waiting for the disk are overtaken by these.</summary>
     public void Write(IReadOnlyDictionary<string, object> entries)
