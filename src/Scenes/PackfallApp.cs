@@ -1,4 +1,5 @@
 using Trov.Core;
+using Trov.Game;
 
 namespace Trov.Scenes;
 
@@ -13,7 +14,8 @@ public static class PackfallApp
             new Scene(3, "camp", CampScene.Build),
         ],
         RegisterAssets,
-        Loaded);
+        Loaded,
+        GameManager.PlayOpening);
 
     // Threads of native libraries may hand work over before any scene has asked for the dispatcher.
     private static void Loaded() => Dispatcher.CreateIfAbsent();

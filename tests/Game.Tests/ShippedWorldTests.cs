@@ -30,6 +30,20 @@ public class ShippedWorldTests
         Assert.Equal(1, again.Options.Storage["BoughtIndex"]);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hidden_run_at_launch_plays_the_opening_of_a_battle_without_a_fault(bool isNewPlayer)
+    {
+        using var game = TestGame.Shipped(isNewPlayer);
+        var profile = new Dictionary<string, object>(game.Options.Storage.Entries);
+        Exception? failure = null;
+        Thread thread = HiddenRun.Start(PackfallApp.Definition, game.Options.App, profile, game, problem => failure = problem)!;
+        Assert.True(thread.Join(TimeSpan.FromMinutes(1)));
+        Assert.Null(failure);
+        Assert.Equal(profile, game.Options.Storage.Entries);
+    }
+
     [Fact]
     public void A_player_who_packs_a_single_item_loses_the_first_world()
     {

@@ -36,6 +36,31 @@ public class DispatcherTests : ServicesTest
     }
 
     [Fact]
+    public void A_hidden_run_beside_the_app_is_never_taken_for_it_by_a_thread_of_no_app()
+    {
+        using HeadlessHost host = Launch();
+        using var playing = new ManualResetEventSlim();
+        using var done = new ManualResetEventSlim();
+        var definition = new AppDefinition([new Scene(0, "first", root => root.AddServices())], ServicesRoot.Register, WarmUp: run =>
+        {
+            run.RunUntil(() => Dispatcher.CreateIfAbsent().IsAlive(), limitSeconds: 1);
+            playing.Set();
+            done.Wait();
+        });
+        Thread hidden = HiddenRun.Start(definition, Machine.App, new Dictionary<string, object>(), host, _ => { })!;
+        Assert.True(playing.Wait(TimeSpan.FromSeconds(30)));
+
+        List<string> ran = [];
+        Exception? refused = HandOverFromAThreadOfNoApp(() => ran.Add("stranger's"));
+        done.Set();
+        host.Step();
+        Assert.True(hidden.Join(TimeSpan.FromSeconds(30)));
+
+        Assert.Null(refused);
+        Assert.Equal(["stranger's"], ran);
+    }
+
+    [Fact]
     public void An_action_that_throws_is_logged_and_neither_stops_the_others_nor_runs_again()
     {
         using HeadlessHost host = Launch();

@@ -16,9 +16,11 @@ internal sealed class GameLoop(App app, GameWindow window, WindowRenderer render
     private readonly Stopwatch _sinceFrameStart = new();
     private Scene? _sceneOnScreen;
 
-    public void Run(Artwork artwork, QuitSignals quit)
+    /// <param name="shown">What to do once the first frame is on screen.</param>
+    public void Run(Artwork artwork, QuitSignals quit, Action shown)
     {
         Open(artwork);
+        shown();
         Action<InputEvent> post = app.Post;
         while (!quit.IsRaised && window.PollEvents(post))
         {

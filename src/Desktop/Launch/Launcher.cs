@@ -68,7 +68,8 @@ public static partial class Launcher
         using var renderer = new WindowRenderer(window, artwork);
         using var audio = new AudioDevice();
         using var app = new App(definition, new DesktopHost(preferences, audio, artwork.Typeface), options);
-        new GameLoop(app, window, renderer, audio, saveTrouble).Run(artwork, quit);
+        new GameLoop(app, window, renderer, audio, saveTrouble)
+            .Run(artwork, quit, shown: () => WarmUp.Start(definition, options, preferences, artwork.Typeface));
     }
 
     /// <summary>An error that ends the game goes to the console, the log and the screen, since any of them may be unseen.</summary>

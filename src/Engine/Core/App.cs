@@ -66,6 +66,9 @@ public sealed class App : IDisposable
 
     public static bool IsDeveloperMode => Current._options.IsDeveloperMode;
 
+    /// <inheritdoc cref="AppOptions.IsHidden"/>
+    public static bool IsHidden => Current._options.IsHidden;
+
     /// <summary>Whether this thread is an app's, and so may use the static members.</summary>
     public static bool IsRunningHere => _current is not null;
 

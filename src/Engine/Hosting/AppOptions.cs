@@ -11,5 +11,8 @@ public sealed record AppOptions
 
     public bool IsDeveloperMode { get; init; }
 
+    /// <summary>A <see cref="HiddenRun"/>'s: nobody plays it, and no one outside it may take it for the app that plays.</summary>
+    public bool IsHidden { get; init; }
+
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
 }

@@ -1,22 +1,28 @@
 namespace Trov.Game;
 
-// Building a kind of object for the first time costs many times what building it again does. Left to the click on Battle,
-// the first build of a platform, of each kind of enemy and of the hero would hold up the battle's first picture.
+// Building a kind of object for the first time costs many times what building it again does, and so does running a piece of
+// code for the first time. Left to the click on Battle, they would hold up the battle's first picture.
 public sealed partial class GameManager
 {
+    /// <summary>Long enough for every weapon to fire and hit, enemies to die and platforms to crack.</summary>
+    private const float OpeningSeconds = 8;
+
+    /// <summary>The splash loads the game in a few seconds; a hidden run that takes longer has lost its point.</summary>
+    private const float MenuWaitSeconds = 30;
+
     /// <summary>The templates rehearsed already, which a second rehearsal would not speed up.</summary>
     private readonly HashSet<Template> _rehearsed = [];
 
     /// <summary>Builds a throwaway copy of everything that the world's battles spawn first, while the bag comes in.</summary>
     private void RehearseBattles()
     {
+        int rehearsed = _rehearsed.Count;
         if (Rehearse(heroConfig.Template))
         {
-            fogSortingGroup.Owner.ForeseeSprites();
+            gameSpawnPanel.ForeseeSprites();
+            healthBarCanvas.ForeseeSprites();
         }
 
-        // The first rotation made from angles costs milliseconds, once, and placing an enemy makes one.
-        _ = Geometry.Euler(0, 180, 0);
         foreach (WaveConfig wave in World.waves)
         {
             foreach (PlatformConfig config in wave.platforms)
@@ -33,6 +39,13 @@ public sealed partial class GameManager
                 }
             }
         }
+
+        // The copies leave megabytes of garbage, which would bring the next collection due at about the click on Battle, and
+        // hold up the battle's first frame for milliseconds. It is made here instead, in a frame that the copies slow already.
+        if (_rehearsed.Count > rehearsed)
+        {
+            GC.Collect(0);
+        }
     }
 
     private void RehearseEnemy(EnemyID id)
@@ -44,6 +57,54 @@ public sealed partial class GameManager
                 RehearseEnemy(offspring);
             }
         }
+    }
+
+    /// <summary>
+    /// The warm-up of a hidden copy of the game: the opening of a battle in the player's world, fought with every kind of
+    /// weapon. The player's own game meets that code warm, however it gets to its first battle.
+    /// </summary>
+    public static void PlayOpening(HiddenRun run)
+    {
+        if (!run.RunUntil(() => SceneObject.FindInScene<GameManager>() is { mainMenuCanvas.IsActiveInScene: true, worldSelectorUI.IsChoiceLocked: false }, MenuWaitSeconds))
+        {
+            return;
+        }
+
+        // What the Start and Battle buttons do, whether or not the tutorial would let them be pressed yet.
+        GameManager game = Instance;
+        game.BagManangementFlow();
+        if (BSManager.Instance.currentGrid is { } grid && game._bagObjects.IsActiveInScene)
+        {
+            PackEveryKind(grid);
+            game.StartBattle();
+            game._itemManager.OnBattleActiveItemsSpawn();
+            run.Run(OpeningSeconds);
+        }
+    }
+
+    /// <summary>Opens every cell, and puts one of each kind of weapon in the first place where it fits, as long as any does.</summary>
+    private static void PackEveryKind(BSGrid grid)
+    {
+        grid.ActivateCellOnGrid(grid.Cells);
+        HashSet<Vector2Int> free = [.. grid.Cells.Select(cell => cell.State.Index)];
+        foreach (BSGridItemConfig kind in BSManager.Instance.Mod.AllItems.Where(kind => !kind.IsExpansion))
+        {
+            foreach (Vector2Int corner in free.OrderBy(cell => (cell.Y, cell.X)))
+            {
+                List<Vector2Int> cells = kind.Offsets.ConvertAll(offset => new Vector2Int(corner.X + offset.X, corner.Y + offset.Y));
+                if (cells.TrueForAll(free.Contains))
+                {
+                    BSGridItem item = kind.Template.Spawn(grid.Owner);
+                    int level = grid.Items.Count % kind.LevelSprites.Count;
+                    item.Setup(new BSGridItemState { ConfigID = kind.ConfigID, Level = level, CellIndices = cells });
+                    grid.AddItem(item, cells);
+                    free.ExceptWith(cells);
+                    break;
+                }
+            }
+        }
+
+        BSManager.Instance.UpdatePowerPanel();
     }
 
     /// <summary>Returns false when the template has been built before.</summary>

@@ -12,7 +12,7 @@ public sealed class Dispatcher : Component
     /// <summary>Follows the work that an app's thread starts onto other threads, so that it finds its way home.</summary>
     private static readonly AsyncLocal<Dispatcher?> _flowing = new();
 
-    /// <summary>Every app's, for a thread that none of them started, such as one of a native library.</summary>
+    /// <summary>Every app's but a hidden one's, for a thread that none of them started, such as one of a native library.</summary>
     private static readonly List<Dispatcher> _running = [];
 
     private static readonly Lock _runningLock = new();
@@ -83,9 +83,12 @@ public sealed class Dispatcher : Component
         Dispatcher created = owner.Add<Dispatcher>();
         owner.KeepAcrossScenes();
         (_instance.Value, _flowing.Value) = (created, created);
-        lock (_runningLock)
+        if (!App.IsHidden)
         {
-            _running.Add(created);
+            lock (_runningLock)
+            {
+                _running.Add(created);
+            }
         }
 
         return created;

@@ -32,6 +32,54 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void A_hidden_run_plays_on_a_thread_of_its_own_from_a_copy_of_the_preferences_and_keeps_nothing()
+    {
+        using var host = new HeadlessHost(options: _machine);
+        App.Preferences.SetInt("Gems", 3);
+        var preferences = new Dictionary<string, object> { ["Gems"] = 3 };
+        (int Gems, int Coins, int Frames, bool Gave) seen = default;
+        var definition = new AppDefinition([new Scene(0, "fixture", _ => { })], _ => { }, WarmUp: run =>
+        {
+            int frames = 0;
+            Place.Anywhere(new Probe()).On("Frame", () => frames++);
+            seen.Gems = App.Preferences.GetInt("Gems");
+            App.Preferences.SetInt("Gems", 99);
+            App.Preferences.Save();
+            Coins.Value += 100;
+            Log.Error("Nobody reads this.");
+            run.Run(0.5f);
+            seen.Gave = !run.RunUntil(() => false, limitSeconds: 0.1f) && run.RunUntil(() => frames >= 40, limitSeconds: 1);
+            (seen.Coins, seen.Frames) = (Coins.Value, frames);
+        });
+
+        Exception? failure = null;
+        Thread thread = HiddenRun.Start(definition, new AppOptions(), preferences, host, problem => failure = problem)!;
+        Assert.True(thread.Join(TimeSpan.FromSeconds(30)));
+        Assert.Null(failure);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread.ManagedThreadId);
+        Assert.Equal((3, 120, 40, true), seen);
+        Assert.Equal((3, 20, 3), (preferences["Gems"], Coins.Value, App.Preferences.GetInt("Gems")));
+        Assert.DoesNotContain(host.Lines, line => line.Text.Contains("Nobody", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_hidden_run_that_fails_ends_there_and_says_why_and_an_app_with_nothing_to_warm_up_has_none()
+    {
+        using var host = new HeadlessHost();
+        var definition = new AppDefinition([new Scene(0, "fixture", _ => { })], _ => { }, WarmUp: run =>
+        {
+            run.Run(0.1f);
+            throw new InvalidOperationException("Broken.");
+        });
+        Exception? failure = null;
+        Thread thread = HiddenRun.Start(definition, new AppOptions(), new Dictionary<string, object>(), host, problem => failure = problem)!;
+        Assert.True(thread.Join(TimeSpan.FromSeconds(30)));
+        Assert.Equal("Broken.", failure?.Message);
+
+        Assert.Null(HiddenRun.Start(definition with { WarmUp = null }, new AppOptions(), new Dictionary<string, object>(), host, _ => { }));
+    }
+
+    [Fact]
     public void The_saves_of_a_slow_frame_are_one_write_and_unsaved_entries_wait_for_the_pause()
     {
         using var host = new HeadlessHost(options: _machine) { FrameSeconds = 0.1f };

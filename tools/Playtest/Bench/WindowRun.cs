@@ -1,4 +1,5 @@
 using Trov.Desktop;
+using Trov.Scenes;
 
 namespace Trov.Playtest;
 
@@ -46,7 +47,7 @@ internal sealed unsafe class WindowRun
         window.SetIcon(artwork);
         window.Show();
         var run = new WindowRun { Renderer = SDL.SDL3.SDL_GetRendererName(window.Renderer)! };
-        run.Play(host, floor);
+        run.Play(host, floor, profile, artwork.Typeface);
         return run;
     }
 
@@ -74,9 +75,13 @@ internal sealed unsafe class WindowRun
         }
     }
 
-    private void Play(WindowHost host, Floor floor)
+    private void Play(WindowHost host, Floor floor, PreferenceFile profile, ITypeface typeface)
     {
+        // As a player who has got this far would launch the game: the hidden run starts from the same profile.
         var battle = new HeaviestBattle(host);
+        App.Preferences.Save();
+        host.Step();
+        WarmUp.Start(PackfallApp.Definition, new AppOptions(), profile, typeface);
         battle.EnterMenu();
         Rest(host);
         battle.EnterBag();
