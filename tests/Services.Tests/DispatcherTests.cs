@@ -61,6 +61,29 @@ public class DispatcherTests : ServicesTest
     }
 
     [Fact]
+    public void Work_that_an_ended_app_left_behind_is_taken_by_no_app_that_came_after_it()
+    {
+        List<string> ran = [];
+        using var appEnded = new ManualResetEventSlim();
+        using var handedOver = new ManualResetEventSlim();
+        using (Launch())
+        {
+            Dispatcher.RunAsync(() =>
+            {
+                appEnded.Wait();
+                Dispatcher.RunOnMainThread(() => ran.Add("the first app's"));
+                handedOver.Set();
+            });
+        }
+
+        using HeadlessHost second = Launch();
+        appEnded.Set();
+        Assert.True(handedOver.Wait(TimeSpan.FromSeconds(30)));
+        second.Step();
+        Assert.Empty(ran);
+    }
+
+    [Fact]
     public void An_action_that_throws_is_logged_and_neither_stops_the_others_nor_runs_again()
     {
         using HeadlessHost host = Launch();

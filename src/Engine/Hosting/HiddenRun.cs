@@ -14,6 +14,8 @@ public sealed class HiddenRun : IHost, IAudioOutput, IHaptics, IPreferenceStorag
 {
     public const float FrameSeconds = 1 / 60f;
 
+    /// <summary>Drawn into and thrown away, so that drawing code warms up as well.</summary>
+    private readonly DrawList _drawList = new();
     private readonly IReadOnlyDictionary<string, object> _preferences;
     private readonly ITypeface _typeface;
     private App _app = null!;
@@ -35,7 +37,8 @@ public sealed class HiddenRun : IHost, IAudioOutput, IHaptics, IPreferenceStorag
 
     /// <summary>
     /// Plays the definition's warm-up on a background thread, if it has one, and returns that thread. Whatever goes wrong
-    /// there ends only the hidden run, and goes to <paramref name="failed"/>.
+    /// there ends only the hidden run, and goes to <paramref name="failed"/>. The hidden run opens the first scene, as a
+    /// launch does, whichever <paramref name="options"/> name, and draws from a seed of its own.
     /// </summary>
     /// <param name="typeface">Any thread must be able to use it.</param>
     public static Thread? Start(
@@ -55,7 +58,7 @@ public sealed class HiddenRun : IHost, IAudioOutput, IHaptics, IPreferenceStorag
             try
             {
                 var run = new HiddenRun(preferences, typeface);
-                using (run._app = new App(definition, run, options with { Seed = null, IsHidden = true }))
+                using (run._app = new App(definition, run, options with { Seed = null, Scene = null, IsHidden = true }))
                 {
                     warmUp(run);
                 }
@@ -70,7 +73,9 @@ public sealed class HiddenRun : IHost, IAudioOutput, IHaptics, IPreferenceStorag
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,
         };
-        thread.Start();
+
+        // Nothing of the caller's, such as which app's dispatcher its work goes back to, comes along.
+        thread.UnsafeStart();
         return thread;
     }
 
@@ -79,7 +84,7 @@ public sealed class HiddenRun : IHost, IAudioOutput, IHaptics, IPreferenceStorag
     {
         for (float left = seconds; left > FrameSeconds / 2; left -= FrameSeconds)
         {
-            _app.RunFrame(FrameSeconds);
+            _app.RunFrame(FrameSeconds, _drawList);
         }
     }
 
@@ -93,7 +98,7 @@ public sealed class HiddenRun : IHost, IAudioOutput, IHaptics, IPreferenceStorag
                 return false;
             }
 
-            _app.RunFrame(FrameSeconds);
+            _app.RunFrame(FrameSeconds, _drawList);
         }
 
         return true;

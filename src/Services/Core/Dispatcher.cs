@@ -31,7 +31,8 @@ public sealed class Dispatcher : Component
                 return CreateIfAbsent();
             }
 
-            if (_flowing.Value is { } flowing && flowing.IsAlive())
+            // Work that an app started goes back to that app and no other. Once the app has ended, nobody takes it.
+            if (_flowing.Value is { } flowing)
             {
                 return flowing;
             }
