@@ -65,7 +65,7 @@ public sealed partial class GameManager
     /// </summary>
     public static void PlayOpening(HiddenRun run)
     {
-        if (!run.RunUntil(() => SceneObject.FindInScene<GameManager>() is { mainMenuCanvas.IsActiveInScene: true, worldSelectorUI.IsChoiceLocked: false }, MenuWaitSeconds))
+        if (!run.RunUntil(IsMenuReady, MenuWaitSeconds))
         {
             return;
         }
@@ -81,6 +81,10 @@ public sealed partial class GameManager
             run.Run(OpeningSeconds);
         }
     }
+
+    /// <summary>The menu is up and offers a world that can be played. Until the menu's first frame, every world reads as locked.</summary>
+    private static bool IsMenuReady() =>
+        SceneObject.FindInScene<GameManager>() is { mainMenuCanvas.IsActiveInScene: true, worldSelectorUI.IsChoiceLocked: false };
 
     /// <summary>Opens every cell, and puts one of each kind of weapon in the first place where it fits, as long as any does.</summary>
     private static void PackEveryKind(BSGrid grid)

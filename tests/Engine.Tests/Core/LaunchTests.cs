@@ -72,11 +72,12 @@ public sealed class LaunchTests
             throw new InvalidOperationException("Broken.");
         });
         Exception? failure = null;
-        Thread thread = HiddenRun.Start(definition, new AppOptions(), new Dictionary<string, object>(), host, problem => failure = problem)!;
+        Dictionary<string, object> preferences = [];
+        Thread thread = HiddenRun.Start(definition, new AppOptions(), preferences, host, problem => failure = problem)!;
         Assert.True(thread.Join(TimeSpan.FromSeconds(30)));
         Assert.Equal("Broken.", failure?.Message);
 
-        Assert.Null(HiddenRun.Start(definition with { WarmUp = null }, new AppOptions(), new Dictionary<string, object>(), host, _ => { }));
+        Assert.Null(HiddenRun.Start(definition with { WarmUp = null }, new AppOptions(), preferences, host, _ => { }));
     }
 
     [Fact]
