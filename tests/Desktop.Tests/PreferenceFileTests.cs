@@ -67,7 +67,7 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_reported_once_and_tried_again_at_the_end()
+    public void A_folder_that_cannot_be_written_is_reported_once_read_back_as_written_and_tried_again_at_the_end()
     {
         File.WriteAllText(_profile["blocked"], "a file where the folder should be");
         using (PreferenceFile file = Open(_profile["blocked"]))
@@ -75,6 +75,7 @@ public sealed class PreferenceFileTests : IDisposable
             Assert.Empty(file.Read());
             file.Write(Progress);
             Thread.Sleep(100);
+            Assert.Equal(Progress, file.Read());
             File.Delete(_profile["blocked"]);
         }
 
