@@ -101,6 +101,7 @@ public sealed partial class GameManager : SingleInstance<GameManager>
 
         gemcoin = SavedProgress.Count(ProgressKeys.GemCoin);
         uiGemText.SetNumber(gemcoin);
+        mainMenu.RefreshNotifications();
         ReadMetaUpgrades();
         Log.Info($"Meta loads => Damage:{metaDamage}, Health:{metaHealth}, Crit:{metaCritChance}, CritDamage:{metaCritDamage}");
         RefreshMetaHealth();

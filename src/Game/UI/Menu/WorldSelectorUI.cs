@@ -47,11 +47,7 @@ public sealed class WorldSelectorUI : Component
             card.UpdateStatus(index < cleared ? WorldStatus.Completed : index == cleared ? WorldStatus.Current : WorldStatus.Locked);
         }
 
-        if (cleared > SavedProgress.Count(ProgressKeys.PreviousClearedIndex))
-        {
-            NotificationBubbleSetActive();
-        }
-
+        GameManager.Instance.mainMenu.RefreshNotifications();
         App.Preferences.SetInt(ProgressKeys.PreviousClearedIndex, cleared);
         App.Preferences.Save();
         SetWorldIndex(cleared);
@@ -120,15 +116,6 @@ public sealed class WorldSelectorUI : Component
     {
         _isDragging = false;
         UpdateItemScales(instant: true);
-    }
-
-    private static void NotificationBubbleSetActive()
-    {
-        MainMenu menu = GameManager.Instance.mainMenu;
-        menu.metaNotification.SetActive(true);
-        menu.collectionNotification.SetActive(true);
-        menu.collectionItemNotification.SetActive(true);
-        menu.collectionEnemyNotification.SetActive(true);
     }
 
     private void Choose(int index, bool instant)
