@@ -38,7 +38,10 @@ public sealed class WorldSelectorUI : Component
     /// <summary>Nothing, not even one of the selector's own buttons, lies between it and the pointer.</summary>
     private bool IsUnderPointer => Input.ObjectAt(Input.PointerPosition) == Owner;
 
-    /// <summary>Marks the cards by the stored progress, and jumps to the furthest world that can be played.</summary>
+    /// <summary>
+    /// Marks the cards by the stored progress, and jumps to the furthest world that can be played, or for a new player to
+    /// the lesson's.
+    /// </summary>
     public void UpdateWorldStatuses()
     {
         int cleared = SavedProgress.Count(ProgressKeys.WorldClearedIndex);
@@ -50,7 +53,7 @@ public sealed class WorldSelectorUI : Component
         GameManager.Instance.mainMenu.RefreshNotifications();
         App.Preferences.SetInt(ProgressKeys.PreviousClearedIndex, cleared);
         App.Preferences.Save();
-        SetWorldIndex(cleared);
+        SetWorldIndex(GameManager.Instance.IsFirstTimeUser() ? GameManager.LessonWorld : cleared);
     }
 
     /// <summary>
