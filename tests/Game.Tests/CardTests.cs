@@ -93,6 +93,25 @@ public class CardTests
         Assert.Equal((int.MaxValue, "2.15B/100"), (game.Hero._currentHealth, game.Manager.healthBar._healthText!.Text));
     }
 
+    [Theory]
+    [InlineData(-30, 70)]
+    [InlineData(-99, 1)]
+    [InlineData(-150, 1)]
+    public void A_heal_below_0_leaves_a_living_hero_a_point_that_only_a_blow_can_take(int healthValue, int left)
+    {
+        using var game = TestGame.InBattle(new Scenario
+        {
+            Summons = [[ItemType.HealthCard]],
+            Edit = content => content.FindItem(ItemType.HealthCard)!.item.levelDataList[0].healthValue = healthValue,
+        });
+
+        game.RunUntil(() => game.Hero._currentHealth != 100);
+        Assert.Equal((left, $"{left}/100"), (game.Hero._currentHealth, game.Manager.healthBar._healthText!.Text));
+
+        game.Hero.TakeDamage(0);
+        Assert.False(game.Hero.deadHero);
+    }
+
     [Fact]
     public void A_platform_with_gifts_and_deals_lays_each_card_out_once()
     {

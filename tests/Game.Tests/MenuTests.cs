@@ -48,7 +48,7 @@ public class MenuTests
     }
 
     [Fact]
-    public void Replaying_an_old_world_takes_no_progress_away_and_raises_no_marker()
+    public void Replaying_an_old_world_takes_no_progress_away()
     {
         using var game = TestGame.InMenu(new Scenario
         {
@@ -64,32 +64,56 @@ public class MenuTests
 
         Assert.Equal([(true, 0)], game.FinishedReports);
         Assert.Equal((2, 1), (game.Options.Storage["WorldClearedIndex"], game.Manager.worldSelectorUI._currentIndex));
-        Assert.False(game.IsShown("New"));
+    }
+
+    /// <summary>The scenario's ladder sells a free rung, then rungs for 30 and 50 gems; Early and Beast open at once, Late with a world.</summary>
+    [Theory]
+    [InlineData(0, 0, 0, "", "Upgrades Collection Items Enemies")]
+    [InlineData(1, 245, 1, "Early Beast", "Upgrades Collection Items")]
+    [InlineData(3, 999, 0, "Early Beast", "")]
+    [InlineData(1, 29, 0, "Early Beast", "")]
+    [InlineData(1, 30, 0, "Early Beast", "Upgrades")]
+    [InlineData(3, 0, 0, "Early", "Collection Enemies")]
+    [InlineData(3, 0, 1, "Early Beast Late", "")]
+    public void At_launch_each_marker_stands_while_its_tab_has_something_to_buy_or_unwrap(
+        int bought, int gems, int cleared, string collected, string raised)
+    {
+        (string, object)[] profile =
+        [
+            ("BoughtIndex", bought), ("GemCoin", gems), ("WorldClearedIndex", cleared), ("PreviousClearedIndex", cleared),
+            .. collected.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(card => ("talent_card_collected_" + card, (object)1)),
+        ];
+        using var game = TestGame.InMenu(new Scenario { Profile = profile });
+
+        Assert.Equal(raised, RaisedMarkers(game));
     }
 
     [Fact]
-    public void A_first_victory_raises_the_markers_and_each_goes_when_its_tab_is_opened()
+    public void A_marker_outlives_a_look_at_its_tab_and_goes_with_the_last_purchase_or_gift_until_a_victory_brings_more()
     {
-        using var game = TestGame.InBattle(new Scenario { Waves = [[Platforms.Skirmish]] });
-        MainMenu menu = game.Manager.mainMenu;
-        Assert.Equal([false, false, false, false], Markers());
-
-        game.Continue();
-        Assert.Equal([true, true, true, true], Markers());
+        using var game = TestGame.InMenu(new Scenario { Waves = [[Platforms.Skirmish]], Profile = [("BoughtIndex", 1), ("GemCoin", 30)] });
         game.Choose("UpgradesTab");
-        Assert.Equal([false, true, true, true], Markers());
-        game.Choose("CollectionTab");
-        Assert.Equal([false, false, false, true], Markers());
-        game.Choose("EnemiesTab");
-        Assert.Equal([false, false, false, false], Markers());
+        game.Choose("BattleTab");
+        Assert.Equal("Upgrades Collection Items Enemies", RaisedMarkers(game));
 
-        List<bool> Markers() =>
-        [
-            menu.metaNotification.IsActive,
-            menu.collectionNotification.IsActive,
-            menu.collectionItemNotification.IsActive,
-            menu.collectionEnemyNotification.IsActive,
-        ];
+        game.Choose("UpgradesTab");
+        Buy(game, 1);
+        game.Choose("CollectionTab");
+        game.Choose("TalentCard");
+        game.Run(2);
+        Assert.Equal("Collection Enemies", RaisedMarkers(game));
+
+        game.Choose("EnemiesTab");
+        game.Choose("TalentCard");
+        game.Run(2);
+        Assert.Equal(("", 13), (RaisedMarkers(game), game.Manager.gemcoin));
+
+        using TestGame again = game.Restart();
+        Assert.Equal("", RaisedMarkers(again));
+        again.StartRun();
+        again.StartBattle();
+        again.Continue();
+        Assert.Equal("Upgrades Collection Items", RaisedMarkers(again));
     }
 
     [Fact]
@@ -306,6 +330,17 @@ public class MenuTests
     }
 
     private static List<UpgradeItemUI> Rungs() => TestGame.All<UpgradeItemUI>();
+
+    private static string RaisedMarkers(TestGame game)
+    {
+        MainMenu menu = game.Manager.mainMenu;
+        (string Name, SceneObject Marker)[] markers =
+        [
+            ("Upgrades", menu.metaNotification), ("Collection", menu.collectionNotification),
+            ("Items", menu.collectionItemNotification), ("Enemies", menu.collectionEnemyNotification),
+        ];
+        return string.Join(" ", markers.Where(each => each.Marker.IsActive).Select(each => each.Name));
+    }
 
     /// <summary>With a double click.</summary>
     private static void Buy(TestGame game, int rung)

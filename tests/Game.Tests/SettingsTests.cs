@@ -22,6 +22,29 @@ public class SettingsTests
     }
 
     [Fact]
+    public void The_sound_switch_changes_nothing_that_a_seed_decides()
+    {
+        Func<PlatformConfig> group = Platforms.Custom(platform =>
+            platform.delayedEnemySpawnInfos = [new() { enemyID = Foes.Weakling, count = 12 }]);
+
+        string Battle(int sound)
+        {
+            using var game = TestGame.InBattle(new Scenario { Waves = [[group]], Profile = [("ZK_SoundFXEnabled", sound)] });
+            var seen = new List<string>();
+            for (int second = 0; second < 6; second++)
+            {
+                game.Run(1);
+                seen.Add(string.Join(" ", game.Enemies.Select(enemy => enemy.Owner.Position.X.ToString("F2"))));
+            }
+
+            Assert.Equal(sound == 1, game.Sounds.Count > 0);
+            return string.Join(" | ", seen);
+        }
+
+        Assert.Equal(Battle(1), Battle(0));
+    }
+
+    [Fact]
     public void The_battle_stands_still_behind_the_settings()
     {
         using var game = TestGame.InBattle(new Scenario { Waves = [[Platforms.Doom]] });

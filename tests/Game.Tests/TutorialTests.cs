@@ -131,6 +131,36 @@ public class TutorialTests
         Assert.Equal((3, true, false), (game.Grid.Items.Count, game.Manager.battleButton.Interactable, game.IsShown("TargetMarker")));
     }
 
+    [Fact]
+    public void A_new_player_with_worlds_cleared_meets_the_lesson_in_the_first_world_and_plays_a_later_one_as_usual()
+    {
+        // The later world's first summon is a spear, which fits none of the lesson's cells.
+        Scenario returning = Lesson with
+        {
+            Profile = [("WorldClearedIndex", 1)],
+            Edit = content => content.Worlds[1].summons.buySteps[0].cardEntries = [new() { itemType = SpearCard }],
+        };
+        using (TestGame first = TestGame.InBag(returning))
+        {
+            Assert.Equal(0, first.Manager._currentWorld);
+            ClickUnderHand(first, "ButtonHand", "Tap");
+            DragAlongHand(first, "Place your");
+            Assert.Single(first.Grid.Items);
+        }
+
+        using var game = TestGame.InMenu(returning);
+        game.RunUntilShown("LetsGo");
+        game.Choose("LetsGo");
+        game.Choose("NextWorld");
+        game.Choose("Start");
+        AssertNoHints(game);
+        Assert.Equal((1, 3), (game.Manager._currentWorld, game.Row.Single().Config.Offsets.Count));
+
+        game.StartBattle();
+        Assert.True(game.Manager._isBattleStarted);
+        Assert.Equal(1, game.Options.Storage["HasCompletedFTUE"]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

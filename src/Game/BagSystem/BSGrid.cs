@@ -118,7 +118,7 @@ public sealed class BSGrid : Component
 
     private static void FtueCheck()
     {
-        if (GameManager.Instance.IsFirstTimeUser())
+        if (GameManager.Instance.IsInLesson())
         {
             FtueManager.Instance.OnItemPlaced();
         }

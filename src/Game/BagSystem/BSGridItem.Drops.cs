@@ -20,7 +20,7 @@ public sealed partial class BSGridItem
         }
         else if (FindMergeCandidate(touched) is { } partner)
         {
-            if (GameManager.Instance.IsFirstTimeUser())
+            if (GameManager.Instance.IsInLesson())
             {
                 FtueManager.Instance.OnItemsMerging();
             }

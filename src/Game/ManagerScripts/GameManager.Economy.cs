@@ -86,5 +86,6 @@ public sealed partial class GameManager
         gemcoin = balance;
         App.Preferences.SetInt(ProgressKeys.GemCoin, balance);
         App.Preferences.Save();
+        mainMenu.RefreshNotifications();
     }
 }

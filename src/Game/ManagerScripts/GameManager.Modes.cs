@@ -95,7 +95,7 @@ public sealed partial class GameManager
 
         bag.UpdatePowerPanel();
         RehearseBattles();
-        if (IsFirstTimeUser())
+        if (IsInLesson())
         {
             FtueManager.Instance.BeginBagLesson();
         }

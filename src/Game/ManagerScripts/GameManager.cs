@@ -37,6 +37,9 @@ public sealed partial class GameManager : SingleInstance<GameManager>
     /// <summary>One past the last world once that has been cleared.</summary>
     public int _currentWorld;
 
+    /// <summary>The world whose first summon brings the lesson's cards.</summary>
+    public const int LessonWorld = 0;
+
     public int _currentWave;
     public int _currentPlatform;
 
@@ -73,6 +76,12 @@ public sealed partial class GameManager : SingleInstance<GameManager>
 
     public bool IsFirstTimeUser() => !App.Preferences.HasKey(ProgressKeys.HasCompletedFtue);
 
+    /// <summary>
+    /// A new player's run in the lesson's world. The lesson's cells fit only that world's first summon, so a new player who
+    /// has cleared worlds before, and starts a later one, plays it as everyone else does.
+    /// </summary>
+    public bool IsInLesson() => IsFirstTimeUser() && _currentWorld == LessonWorld;
+
     /// <summary>The tutorial's hint for its next move, which the tutorial runs as its own routine.</summary>
     public IEnumerator<Wait> SpawnHandWithDelay()
     {
@@ -101,6 +110,7 @@ public sealed partial class GameManager : SingleInstance<GameManager>
 
         gemcoin = SavedProgress.Count(ProgressKeys.GemCoin);
         uiGemText.SetNumber(gemcoin);
+        mainMenu.RefreshNotifications();
         ReadMetaUpgrades();
         Log.Info($"Meta loads => Damage:{metaDamage}, Health:{metaHealth}, Crit:{metaCritChance}, CritDamage:{metaCritDamage}");
         RefreshMetaHealth();

@@ -34,7 +34,8 @@ public sealed class SoundManager : Component
             return null;
         }
 
-        AudioClip clip = sound.Clips.GetRandom();
+        // A variant is only heard, so the switch that silences it must leave the game's own draws alone.
+        AudioClip clip = sound.Clips.GetRandom(Rng.Cosmetic);
         if (!loop && BurstOf(clipName) is { } burst)
         {
             burst.Overlay(clip, volume, Rng.Cosmetic.Between(1 - pitchVariance, 1 + pitchVariance), delay);

@@ -65,12 +65,15 @@ public sealed class BaseHero : Component
         }
     }
 
-    /// <summary>Heals without a cap, unless the hero already has more than its permanent maximum.</summary>
+    /// <summary>
+    /// Heals without a cap, unless the hero already has more than its permanent maximum. Only a blow kills, so a heal that
+    /// is authored below 0 leaves a living hero at least one point.
+    /// </summary>
     public void Heal(int healAmount)
     {
         if (!deadHero && _currentHealth <= _gameManager.currentmetahealth)
         {
-            _currentHealth = Whole((long)_currentHealth + healAmount);
+            _currentHealth = Math.Max(LeastLivingHealth, Whole((long)_currentHealth + healAmount));
             ShowHealth();
         }
     }

@@ -44,7 +44,7 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
     /// <summary>The lesson has ended in this launch, and the free upgrade is yet to be pointed out.</summary>
     public bool showTalent { get; private set; }
 
-    public bool HoldsBattleBack => Game.IsFirstTimeUser() && ftueCounter < Battle;
+    public bool HoldsBattleBack => Game.IsInLesson() && ftueCounter < Battle;
 
     /// <summary>A second summon would throw away the cards that the lesson is about.</summary>
     public bool HoldsSummonBack => _hasSummoned && HoldsBattleBack;

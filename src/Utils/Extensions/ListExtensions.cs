@@ -14,7 +14,11 @@ public static class ListExtensions
     }
 
     /// <exception cref="ArgumentOutOfRangeException">The list is empty.</exception>
-    public static T GetRandom<T>(this IReadOnlyList<T> list) => list[Rng.Shared.Next(list.Count)];
+    public static T GetRandom<T>(this IReadOnlyList<T> list) => list.GetRandom(Rng.Shared);
+
+    /// <summary>A pick from the given generator, such as the cosmetic one for a pick that is only seen or heard.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The list is empty.</exception>
+    public static T GetRandom<T>(this IReadOnlyList<T> list, Random random) => list[random.Next(list.Count)];
 
     /// <summary>The last element, or the type's default for an empty list.</summary>
     public static T? Peek<T>(this IReadOnlyList<T> list) => list.Count > 0 ? list[^1] : default;

@@ -107,7 +107,7 @@ public sealed partial class Auditor
             Geometry.DistanceXY(Game._bagObjects.Position, Camera.Main!.Owner.Position) < PlaceTolerance, "The bag is off centre.");
         Invariant.Require(grid.IsUnlocking || !BSShakeUtility.ShakeTargets.Exists(each => each.IsAlive()), "Something shakes for ever.");
         Invariant.Require(power > 0 || !Game.battleButton.Interactable, "An empty bag can go to battle.");
-        if (!Game.IsFirstTimeUser())
+        if (!Game.IsInLesson())
         {
             Invariant.Require(power == 0 || Game.battleButton.Interactable, "A packed bag cannot go to battle.");
             Invariant.Require(Game.summonButton.Interactable == _coins >= GameManager.SummonPrice, "Summon disagrees with the coins.");

@@ -33,7 +33,7 @@ public sealed partial class Auditor
         Invariant.Require(Time.Scale == 0 || !Game.settingsUI.IsOpen, "The game runs on behind the settings.");
         Invariant.Require(Time.Scale == 1 || Game.settingsUI.IsOpen || _now == Situation.Offer, "The clock has stopped for nothing.");
         Invariant.Require(
-            !FtueManager.Instance.infoPanel.IsActive || (_now == Situation.Bag && Game.IsFirstTimeUser()),
+            !FtueManager.Instance.infoPanel.IsActive || (_now == Situation.Bag && Game.IsInLesson()),
             "A hint has outlived its lesson.");
         if (Game.heroInstance is { IsRunning: true } hero)
         {

@@ -39,7 +39,7 @@ public sealed partial class Player
     private void ActInBag()
     {
         host.Run(ThinkingSeconds);
-        bool isLearning = Game.IsFirstTimeUser();
+        bool isLearning = Game.IsInLesson();
         bool isTidy = !IsCareless || isLearning;
         if (TryNextMove() || (isTidy && TryMerge()) || TryExpand() || TryPlace() || (!IsCareless && !isLearning && TryRearrange()))
         {
@@ -58,7 +58,7 @@ public sealed partial class Player
                 items.FindLast(other => other != item && other.Config == item.Config && other.State.Level == item.State.Level);
 
             // The tutorial wants its cards on the grid before any of them merge.
-            bool mayMergeInRow = !Game.IsFirstTimeUser() && !_rebuffed.Contains(item);
+            bool mayMergeInRow = !Game.IsInLesson() && !_rebuffed.Contains(item);
             if (partner is not null && (partner.State.IsOnGrid || mayMergeInRow) && TryCarry(item, partner.Owner.Position))
             {
                 if (item.IsAlive())

@@ -40,6 +40,28 @@ public sealed class MainMenu : Component
         currentPanel = targetPanel;
     }
 
+    /// <summary>
+    /// Raises each tab's marker while something behind it can be bought or unwrapped, and lowers it once nothing can. It
+    /// reads the profile, so a relaunch shows what the last session left.
+    /// </summary>
+    public void RefreshNotifications()
+    {
+        bool canBuy = false, itemGift = false, enemyGift = false;
+        foreach (MenuPanelGroup group in menuPanels)
+        {
+            canBuy |= group.panel.upgradeGridUI?.CanBuyNextRung ?? false;
+            if (group.panel.Owner.Find<TalentCollectionPanel>() is { } collection)
+            {
+                (itemGift, enemyGift) = (itemGift || collection.HasItemGift, enemyGift || collection.HasEnemyGift);
+            }
+        }
+
+        metaNotification.SetActive(canBuy);
+        collectionNotification.SetActive(itemGift || enemyGift);
+        collectionItemNotification.SetActive(itemGift);
+        collectionEnemyNotification.SetActive(enemyGift);
+    }
+
     protected override void OnFirstFrame()
     {
         SetActivePanel(menuPanels[0].panel);

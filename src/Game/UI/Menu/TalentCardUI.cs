@@ -38,7 +38,9 @@ public sealed class TalentCardUI : Component
         collectButton.AddListener(OnCollectClicked);
     }
 
-    public string GetCollectedKey() => ProgressKeys.TalentCollectedPrefix + data.cardName;
+    public static string CollectedKeyOf(TalentCardData data) => ProgressKeys.TalentCollectedPrefix + data.cardName;
+
+    public string GetCollectedKey() => CollectedKeyOf(data);
 
     public void UpdateUI()
     {

@@ -58,6 +58,10 @@ public sealed class TalentCollectionPanel : Component
         RefreshEnemyCards();
     }
 
+    public bool HasItemGift => HasGift(orderConfigItem.cardOrder);
+
+    public bool HasEnemyGift => HasGift(orderConfigEnemies.cardOrderEnemies);
+
     protected override void OnFirstFrame() => ShowItems();
 
     private static void RefreshCards(List<TalentCardData> dataList, List<TalentCardUI> cardList)
@@ -67,6 +71,21 @@ public sealed class TalentCollectionPanel : Component
         {
             card.Setup(data, isUnlocked: cleared >= data.unlockWorldIndex);
         }
+    }
+
+    /// <summary>Reads the cards' data rather than the cards, which exist only once the collection has been shown.</summary>
+    private static bool HasGift(List<TalentCardData> dataList)
+    {
+        int cleared = SavedProgress.Count(ProgressKeys.WorldClearedIndex);
+        foreach (TalentCardData data in dataList)
+        {
+            if (cleared >= data.unlockWorldIndex && SavedProgress.Count(TalentCardUI.CollectedKeyOf(data)) == 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void ShowItems()

@@ -14,6 +14,10 @@ public sealed class UpgradeGridUI : Component
 
     public IReadOnlyList<UpgradeItemUI> Rows => instantiatedItems;
 
+    /// <summary>The next rung is there, and the player's gems pay for it.</summary>
+    public bool CanBuyNextRung =>
+        BoughtCount < upgradeDatabase.upgrades.Count && upgradeDatabase.upgrades[BoughtCount].cost <= GameManager.Instance.gemcoin;
+
     private static int BoughtCount => SavedProgress.Count(ProgressKeys.BoughtIndex);
 
     public void PopulateGrid()

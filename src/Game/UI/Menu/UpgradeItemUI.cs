@@ -94,6 +94,7 @@ public sealed class UpgradeItemUI : Component
         App.Preferences.SetFloat(GetKeyName(myConfig.type), myConfig.value);
         App.Preferences.Save();
         GameManager.Instance.ReadMetaUpgrades();
+        GameManager.Instance.mainMenu.RefreshNotifications();
         fillBarImage.FillTo(1, FillSeconds).OnComplete(() =>
         {
             SetState(UpgradeState.Bought);

@@ -38,7 +38,10 @@ public sealed class WorldSelectorUI : Component
     /// <summary>Nothing, not even one of the selector's own buttons, lies between it and the pointer.</summary>
     private bool IsUnderPointer => Input.ObjectAt(Input.PointerPosition) == Owner;
 
-    /// <summary>Marks the cards by the stored progress, and jumps to the furthest world that can be played.</summary>
+    /// <summary>
+    /// Marks the cards by the stored progress, and jumps to the furthest world that can be played, or for a new player to
+    /// the lesson's.
+    /// </summary>
     public void UpdateWorldStatuses()
     {
         int cleared = SavedProgress.Count(ProgressKeys.WorldClearedIndex);
@@ -47,14 +50,10 @@ public sealed class WorldSelectorUI : Component
             card.UpdateStatus(index < cleared ? WorldStatus.Completed : index == cleared ? WorldStatus.Current : WorldStatus.Locked);
         }
 
-        if (cleared > SavedProgress.Count(ProgressKeys.PreviousClearedIndex))
-        {
-            NotificationBubbleSetActive();
-        }
-
+        GameManager.Instance.mainMenu.RefreshNotifications();
         App.Preferences.SetInt(ProgressKeys.PreviousClearedIndex, cleared);
         App.Preferences.Save();
-        SetWorldIndex(cleared);
+        SetWorldIndex(GameManager.Instance.IsFirstTimeUser() ? GameManager.LessonWorld : cleared);
     }
 
     /// <summary>
@@ -120,15 +119,6 @@ public sealed class WorldSelectorUI : Component
     {
         _isDragging = false;
         UpdateItemScales(instant: true);
-    }
-
-    private static void NotificationBubbleSetActive()
-    {
-        MainMenu menu = GameManager.Instance.mainMenu;
-        menu.metaNotification.SetActive(true);
-        menu.collectionNotification.SetActive(true);
-        menu.collectionItemNotification.SetActive(true);
-        menu.collectionEnemyNotification.SetActive(true);
     }
 
     private void Choose(int index, bool instant)

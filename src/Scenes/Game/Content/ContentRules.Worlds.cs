@@ -25,7 +25,7 @@ internal static partial class ContentRules
             }
         }
 
-        CheckTutorial(content, new Place(content.WorldFiles[0], "summons.buySteps[0].cardEntries"));
+        CheckTutorial(content, new Place(content.WorldFiles[GameManager.LessonWorld], "summons.buySteps[0].cardEntries"));
     }
 
     private static void CheckSummons(GameContent content, ItemBuyConfig summons, Place at)
@@ -77,7 +77,7 @@ internal static partial class ContentRules
     private static void CheckTutorial(GameContent content, Place at)
     {
         at.Expect(
-            content.Worlds[0].summons.buySteps[0].cardEntries is [var first, var second, var third]
+            content.Worlds[GameManager.LessonWorld].summons.buySteps[0].cardEntries is [var first, var second, var third]
             && Covers(first, new Vector2Int(0, 1)) && Covers(second, new Vector2Int(1, 0)) && Covers(third, new Vector2Int(0, 1)),
             "the tutorial's cards: an upright item of two cells, a flat one, and an upright one");
 

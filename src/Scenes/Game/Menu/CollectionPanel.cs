@@ -58,7 +58,7 @@ internal static class CollectionPanel
         });
         itemsClosed.Bind(collection.OpenItemCollection);
         enemiesClosed.Bind(collection.OpenEnemyCollection);
-        return (MenuScreen.Marker(itemsClosed.Owner, 190, 40, items.Owner), MenuScreen.Marker(enemiesClosed.Owner, 190, 40, enemies.Owner));
+        return (MenuScreen.Marker(itemsClosed.Owner, 190, 40), MenuScreen.Marker(enemiesClosed.Owner, 190, 40));
     }
 
     private static ScrollView List(SceneObject sheet, string name) => sheet.AddChild(name).Fill(10, 226, 10, 70).Scrolling(new GridLayout

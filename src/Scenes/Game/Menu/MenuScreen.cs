@@ -28,8 +28,8 @@ internal sealed class MenuScreen
         Tabs = Root.Add(new MainMenu
         {
             menuPanels = [Tab(bar, worlds, 0, "Battle", "icons/battle"), upgradesTab, collectionTab],
-            metaNotification = Marker(upgradesTab.buttonClosed, 80, 70, readBy: upgrades.Owner),
-            collectionNotification = Marker(collectionTab.buttonClosed, 80, 70, readBy: collection.Owner),
+            metaNotification = Marker(upgradesTab.buttonClosed, 80, 70),
+            collectionNotification = Marker(collectionTab.buttonClosed, 80, 70),
             collectionItemNotification = newItems,
             collectionEnemyNotification = newEnemies,
         });
@@ -45,13 +45,12 @@ internal sealed class MenuScreen
 
     public SceneObject UpgradesTab { get; }
 
-    /// <summary>A "something new" marker on a tab, which goes when <paramref name="readBy"/> is shown.</summary>
-    public static SceneObject Marker(SceneObject tab, float x, float y, SceneObject readBy)
+    /// <summary>A marker on a tab, raised while something behind the tab can be bought or unwrapped.</summary>
+    public static SceneObject Marker(SceneObject tab, float x, float y)
     {
         SceneObject marker = tab.AddChild("New").At(x, y, 64, 64).Hidden();
         marker.Picture("icons/alert");
         marker.Add(new Animator { Controller = Motions.Throb("", 1.18f) });
-        readBy.Add(new NotificationReader { marker = marker });
         return marker;
     }
 
