@@ -45,9 +45,9 @@ public partial class ShopOfferUI : Component
         ShowBadge(config.CalloutString);
         ShowText(RewardText, config.AllItems.FirstOrDefault()?.Amount.ToAbbreviatedString());
 
-        bool isComplete = CompleteImage is not null && config.IsUsed;
-        BuyButton?.Owner.SetActive(!isComplete);
-        CompleteImage?.SetActive(isComplete);
+        _isClaimed = CompleteImage is not null && config.IsUsed;
+        BuyButton?.Owner.SetActive(!_isClaimed);
+        CompleteImage?.SetActive(_isClaimed);
         ThemeBG?.Color = config.ThemeColor;
 
         // A card dealt into a section that is already on screen was enabled before it had an offer.
