@@ -96,6 +96,49 @@ public class PurchaseTests : ShopTest
     }
 
     [Theory]
+    [InlineData(false, 60, 1)]
+    [InlineData(false, 600, 2)]
+    [InlineData(true, 0, 2)]
+    public void A_video_that_never_answers_holds_its_offer_only_until_the_shop_closes_or_no_video_could_still_be_playing(
+        bool reopens, int seconds, int videos)
+    {
+        using HeadlessHost host = Open(Offer("ad", RewardedAd));
+        host.Click(Card("ad").BuyButton!.Owner);
+        if (reopens)
+        {
+            ShopController.CloseShop(animate: false);
+            ShopController.OpenShop(animate: false);
+            host.Step();
+        }
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        host.Click(Card("ad").BuyButton!.Owner);
+        Ads.Videos.ForEach(video => video.End(true));
+
+        Assert.Equal(videos, Ads.Videos.Count);
+        Assert.Equal(["granted ad: ad"], Attempts);
+    }
+
+    [Theory]
+    [InlineData(false, 179, true)]
+    [InlineData(false, 180, false)]
+    [InlineData(true, 0, false)]
+    public void A_video_is_rewarded_only_if_it_answers_before_it_is_given_up(bool closes, int seconds, bool isHeard)
+    {
+        using HeadlessHost host = Open(Offer("ad", RewardedAd));
+        host.Click(Card("ad").BuyButton!.Owner);
+        if (closes)
+        {
+            ShopController.CloseShop(animate: false);
+        }
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Ads.Videos.Single().End(true);
+
+        Assert.Equal(isHeard ? ["granted ad: ad"] : [], Attempts);
+    }
+
+    [Theory]
     [InlineData(RewardedAd, "granted deal: deal|failed deal:")]
     [InlineData(IAP, "restored deal: deal")]
     public void An_answer_that_comes_after_the_offer_was_obtained_otherwise_grants_nothing_more(PurchaseMethod method, string attempts)
