@@ -139,11 +139,13 @@ public class PurchaseTests : ShopTest
     }
 
     [Theory]
-    [InlineData(RewardedAd, "granted deal: deal|failed deal:")]
-    [InlineData(IAP, "restored deal: deal")]
-    public void An_answer_that_comes_after_the_offer_was_obtained_otherwise_grants_nothing_more(PurchaseMethod method, string attempts)
+    [InlineData(RewardedAd, true, "granted deal: deal|failed deal:")]
+    [InlineData(IAP, true, "restored deal: deal")]
+    [InlineData(IAP, false, "restored deal: deal")]
+    public void An_answer_that_comes_after_the_offer_was_obtained_otherwise_grants_nothing_more(
+        PurchaseMethod method, bool isLimited, string attempts)
     {
-        using HeadlessHost host = Open(Offer("deal", method, offer => offer.IsLimited = true));
+        using HeadlessHost host = Open(Offer("deal", method, offer => offer.IsLimited = isLimited));
         ShopOfferConfig deal = ShopController.GetOffer("deal")!;
         bool? answer = null;
 
@@ -163,6 +165,22 @@ public class PurchaseTests : ShopTest
         Assert.Equal(attempts.Split('|'), Attempts);
         Assert.Single(ShopController.GetAllTransactions());
         Assert.Equal(method == IAP ? true : null, answer);
+    }
+
+    [Fact]
+    public void An_unlimited_store_offer_is_granted_by_every_order_placed_after_a_restore()
+    {
+        using HeadlessHost host = Open(Offer("gems", IAP));
+        Store.Owned.Add("gems");
+        Store.RestorePurchases();
+
+        for (int order = 0; order < 2; order++)
+        {
+            Get("gems");
+            Store.Orders[order].Answer(true);
+        }
+
+        Assert.Equal(["restored gems: gems", "granted gems: gems", "granted gems: gems"], Attempts);
     }
 
     [Fact]

@@ -87,7 +87,12 @@ public sealed partial class ShopController
             return;
         }
 
-        var attempt = new Attempt { Callbacks = callback, VideoStartedAt = isVideo ? ShopClock.Now : null };
+        var attempt = new Attempt
+        {
+            Callbacks = callback,
+            Product = isVideo ? null : offer.GetStoreID(),
+            VideoStartedAt = isVideo ? ShopClock.Now : null,
+        };
         Pending.Value[offer.OfferID] = attempt;
         try
         {
@@ -131,7 +136,7 @@ public sealed partial class ShopController
         {
             ReportFailure(offer);
         }
-        else if (offer.IsLimited && DoesAccountContainsOffer(offer))
+        else if (order.IsRestored || offer.IsLimited && DoesAccountContainsOffer(offer))
         {
             // The store restored it while it was asked, and restores are granted at once.
             Log.Info("[TROV][IAP] Item already owned");
@@ -181,6 +186,10 @@ public sealed partial class ShopController
 
         Log.Info($"[TROV][IAP] Restored purchse {info.ProductID}");
         Grant(offer, restore: true);
+        foreach (Attempt order in Pending.Value.Values)
+        {
+            order.IsRestored |= order.Product == offer.GetStoreID();
+        }
     }
 
     private static void CompletePurchase(ShopOfferConfig offer, PurchaseMethod method)
@@ -218,6 +227,12 @@ public sealed partial class ShopController
     private sealed class Attempt
     {
         public Action<bool>? Callbacks;
+
+        /// <summary>The store product of an order; null for a video.</summary>
+        public string? Product;
+
+        /// <summary>Whether the store restored the product while it was ordered, which granted it already.</summary>
+        public bool IsRestored;
 
         /// <summary>Null for a store order, which is waited for however long it takes: its answer may say that the player paid.</summary>
         public long? VideoStartedAt;
