@@ -74,15 +74,19 @@ public sealed partial class ShopController
         }
     }
 
+    /// <summary>Whether an order or a video for the offer has yet to answer.</summary>
+    internal static bool IsOnItsWay(ShopOfferConfig offer) =>
+        Pending.Value.TryGetValue(offer.OfferID, out Attempt? pending) && !pending.IsLost;
+
     /// <summary>
     /// Starts an order or a video, unless one for the offer is on its way already: a second tap would otherwise pay or play
     /// twice, and grant twice. The answer to the one on its way then reaches this caller as well.
     /// </summary>
     private static void Await(ShopOfferConfig offer, Action<bool>? callback, bool isVideo, Action<Attempt> start)
     {
-        if (Pending.Value.TryGetValue(offer.OfferID, out Attempt? pending) && !pending.IsLost)
+        if (IsOnItsWay(offer))
         {
-            pending.Callbacks += callback;
+            Pending.Value[offer.OfferID].Callbacks += callback;
             Log.Info($"[SHOP] The offer \"{offer.OfferID}\" is on its way already.");
             return;
         }

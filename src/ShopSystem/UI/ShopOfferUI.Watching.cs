@@ -25,10 +25,26 @@ public partial class ShopOfferUI
             Log.Info("[REGISTERED]");
         }
 
+        StartCountdown();
+    }
+
+    private void StartCountdown()
+    {
         if (Config is { OfferDuration: > 0 } offer && OfferDurationText is { } label)
         {
             CountDown(offer, label);
         }
+    }
+
+    /// <summary>Once the shop has stopped waiting for an answer for the offer; a grant has rebuilt the shop before that.</summary>
+    private IEnumerator<Wait> CountDownAfterPayment(ShopOfferConfig offer)
+    {
+        while (ShopController.IsOnItsWay(offer))
+        {
+            yield return Wait.NextFrame;
+        }
+
+        StartCountdown();
     }
 
     private void StopWatching()

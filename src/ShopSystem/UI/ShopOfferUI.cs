@@ -58,12 +58,22 @@ public partial class ShopOfferUI : Component
         }
     }
 
-    /// <summary>The offer itself says how it is obtained, so <paramref name="free"/> changes nothing.</summary>
+    /// <summary>
+    /// The offer itself says how it is obtained, so <paramref name="free"/> changes nothing. The countdown holds while the
+    /// offer is paid for, so that its end cannot rebuild the shop under the payment.
+    /// </summary>
     public void OnBuyButtonClicked(bool free)
     {
-        if (Config is not null)
+        if (Config is null)
         {
-            ShopController.TryGettingOffer(Config, PurchaseSource);
+            return;
+        }
+
+        RemainingTimeRoutine?.Stop();
+        ShopController.TryGettingOffer(Config, PurchaseSource);
+        if (IsRunning)
+        {
+            RemainingTimeRoutine = StartRoutine(CountDownAfterPayment(Config));
         }
     }
 
