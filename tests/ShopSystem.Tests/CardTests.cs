@@ -79,4 +79,23 @@ public class CardTests : ShopTest
         host.Run(seconds: 3.1f);
         Assert.Empty(Cards);
     }
+
+    [Theory]
+    [InlineData(true, "granted sale: sale")]
+    [InlineData(false, "failed sale:")]
+    public void A_card_rebuilds_nothing_while_its_payment_is_open_and_counts_on_once_it_is_answered(bool success, string attempt)
+    {
+        using HeadlessHost host = Open(Offer("sale", IAP, offer => (offer.PrefabName, offer.OfferDuration) = ("BundleCard", 3)));
+        ShopUI shown = Screen;
+
+        host.Click("Buy");
+        host.Run(seconds: 5);
+        Assert.Same(shown, Screen);
+        Assert.Equal(["sale"], Cards);
+
+        Store.Orders.Single().Answer(success);
+        host.Run(seconds: 0.1f);
+        Assert.Equal([attempt], Attempts);
+        Assert.Empty(Cards);
+    }
 }

@@ -96,11 +96,56 @@ public class PurchaseTests : ShopTest
     }
 
     [Theory]
-    [InlineData(RewardedAd, "granted deal: deal|failed deal:")]
-    [InlineData(IAP, "restored deal: deal")]
-    public void An_answer_that_comes_after_the_offer_was_obtained_otherwise_grants_nothing_more(PurchaseMethod method, string attempts)
+    [InlineData(false, 60, 1)]
+    [InlineData(false, 600, 2)]
+    [InlineData(true, 0, 2)]
+    public void A_video_that_never_answers_holds_its_offer_only_until_the_shop_closes_or_no_video_could_still_be_playing(
+        bool reopens, int seconds, int videos)
     {
-        using HeadlessHost host = Open(Offer("deal", method, offer => offer.IsLimited = true));
+        using HeadlessHost host = Open(Offer("ad", RewardedAd));
+        host.Click(Card("ad").BuyButton!.Owner);
+        if (reopens)
+        {
+            ShopController.CloseShop(animate: false);
+            ShopController.OpenShop(animate: false);
+            host.Step();
+        }
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        host.Click(Card("ad").BuyButton!.Owner);
+        Ads.Videos.ForEach(video => video.End(true));
+
+        Assert.Equal(videos, Ads.Videos.Count);
+        Assert.Equal(["granted ad: ad"], Attempts);
+    }
+
+    [Theory]
+    [InlineData(false, 179, true)]
+    [InlineData(false, 180, false)]
+    [InlineData(true, 0, false)]
+    public void A_video_is_rewarded_only_if_it_answers_before_it_is_given_up(bool closes, int seconds, bool isHeard)
+    {
+        using HeadlessHost host = Open(Offer("ad", RewardedAd));
+        host.Click(Card("ad").BuyButton!.Owner);
+        if (closes)
+        {
+            ShopController.CloseShop(animate: false);
+        }
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(seconds));
+        Ads.Videos.Single().End(true);
+
+        Assert.Equal(isHeard ? ["granted ad: ad"] : [], Attempts);
+    }
+
+    [Theory]
+    [InlineData(RewardedAd, true, "granted deal: deal|failed deal:")]
+    [InlineData(IAP, true, "restored deal: deal")]
+    [InlineData(IAP, false, "restored deal: deal")]
+    public void An_answer_that_comes_after_the_offer_was_obtained_otherwise_grants_nothing_more(
+        PurchaseMethod method, bool isLimited, string attempts)
+    {
+        using HeadlessHost host = Open(Offer("deal", method, offer => offer.IsLimited = isLimited));
         ShopOfferConfig deal = ShopController.GetOffer("deal")!;
         bool? answer = null;
 
@@ -120,6 +165,22 @@ public class PurchaseTests : ShopTest
         Assert.Equal(attempts.Split('|'), Attempts);
         Assert.Single(ShopController.GetAllTransactions());
         Assert.Equal(method == IAP ? true : null, answer);
+    }
+
+    [Fact]
+    public void An_unlimited_store_offer_is_granted_by_every_order_placed_after_a_restore()
+    {
+        using HeadlessHost host = Open(Offer("gems", IAP));
+        Store.Owned.Add("gems");
+        Store.RestorePurchases();
+
+        for (int order = 0; order < 2; order++)
+        {
+            Get("gems");
+            Store.Orders[order].Answer(true);
+        }
+
+        Assert.Equal(["restored gems: gems", "granted gems: gems", "granted gems: gems"], Attempts);
     }
 
     [Fact]

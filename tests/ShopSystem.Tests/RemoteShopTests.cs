@@ -65,6 +65,32 @@ public class RemoteShopTests : ShopTest
     }
 
     [Theory]
+    [InlineData("starter", "starter-v2", true)]
+    [InlineData("starter-b", "starter", false)]
+    public void A_store_product_bought_under_one_offer_id_is_owned_under_every_offer_that_sells_it(
+        string bought, string other, bool isRemote)
+    {
+        const string RemoteStarter = """
+            { "AllPages": [{ "PrefabName": "ColumnPage", "AllSections": [{ "PrefabName": "ColumnSection", "AllOffers": [
+              { "OfferID": "starter-v2", "AndroidItemID": "store.starter", "PrefabName": "TileCard", "BuyMethod": 0,
+                "IsLimited": true, "AllItems": [{ "ItemID": "gems", "Amount": 500 }] }] }] }] }
+            """;
+        Machine.Storage["trov-shop-data"] = $$"""{"allTransactions":[{"OfferID":"{{bought}}"}]}""";
+        using HeadlessHost host = Launch(Page(Section([.. ((string[])["starter", "starter-b"]).Select(id => Offer(id, IAP, offer =>
+            (offer.AndroidItemID, offer.IsLimited, offer.AllItems) = ("store.starter", true, [Item("gems")])))])));
+        Remote["ShopConfigValues"] = isRemote ? RemoteStarter : "";
+        Store.Owned.Add("store.starter");
+
+        ShopController.OpenShop(animate: false);
+        Store.RestorePurchases();
+        Get(other);
+
+        Assert.Equal([$"failed {other}:"], Attempts);
+        Assert.Empty(Cards);
+        Assert.Equal([bought], ShopController.GetAllTransactions().Select(transaction => transaction.offer.OfferID));
+    }
+
+    [Theory]
     [InlineData(RemoteShop, "null", "Expected a JSON object")]
     [InlineData("}] }] }] }", "}]", "Unexpected end")]
     [InlineData("\"BuyMethod\": 3", "\"BuyMethod\": []", "BuyMethod")]

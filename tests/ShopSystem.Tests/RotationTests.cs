@@ -160,6 +160,35 @@ public class RotationTests : ShopTest
         Assert.Equal(Column(1), Screen.CurrentPage!.allSections.Single().Owner.Rect.Size.Y);
     }
 
+    [Theory]
+    [InlineData(3600, true, "gift,more")]
+    [InlineData(3600, false, "gift,more")]
+    [InlineData(-1, false, "more")]
+    public void A_claimed_card_whose_offer_is_over_stays_claimed_in_a_rotation_without_rebuilding_the_shop(
+        float rotation, bool isLimited, string cards)
+    {
+        Machine.Storage["Deals_CachedOffers"] = "gift,more,";
+        ShopPageSectionConfig section = Rotating(rotation > 0 ? 2 : -1, rotation, Offer("gift", Free, offer =>
+            (offer.IsLimited, offer.OfferDuration, offer.PrefabName) = (isLimited, 60, "TimedDailyCard")), Offer("more"));
+        using HeadlessHost host = Open(section);
+        host.Click(Card("gift").BuyButton!.Owner);
+
+        Machine.Calendar.Advance(TimeSpan.FromSeconds(60));
+        host.Run(seconds: 1.1f);
+        HashSet<ShopUI> screens = [];
+        for (int frame = 0; frame < 20; frame++)
+        {
+            host.Step();
+            screens.Add(Screen);
+        }
+
+        Assert.Single(screens);
+        Assert.Equal(cards.Split(','), Cards);
+        Assert.False(host.IsShown("Countdown"));
+        host.Click(Card("more").BuyButton!.Owner);
+        Assert.Equal(["granted gift: gift", "granted more: more"], Attempts);
+    }
+
     [Fact]
     public void A_pick_that_lasts_for_ever_fills_the_place_of_what_is_sold_out_or_else_fits_what_is_left()
     {

@@ -67,13 +67,19 @@ public abstract class ShopTest
     protected HeadlessHost Launch(params ShopPageConfig[] pages)
     {
         (Store, Ads, Remote, Analytics) = (new(), new(), new(), new());
-        var host = new HeadlessHost(Build, PackfallApp.Definition.RegisterAssets, Machine);
+        var host = new HeadlessHost(Build, RegisterAssets, Machine);
         ShopController.PurchaseAttemptEvent += (offer, items, result, restore) =>
         {
             string outcome = restore ? "restored" : result ? "granted" : "failed";
             Attempts.Add(string.Join(' ', [outcome, $"{offer.OfferID}:", .. items.Select(item => item.ItemID)]));
         };
         return host;
+
+        static void RegisterAssets(AssetCatalog assets)
+        {
+            PackfallApp.Definition.RegisterAssets(assets);
+            assets.Defer<Template<ShopOfferUI>>(() => assets.Add($"{ShopController.OffersFolder}/TimedDailyCard", TimedDailyCard()));
+        }
 
         void Build(SceneObject scene)
         {
@@ -82,4 +88,15 @@ public abstract class ShopTest
             Array.ForEach<Component>([Store, Ads, Remote, Analytics], manager => scene.FindChild("TrovCore")!.Add(manager));
         }
     }
+
+    /// <summary>A daily card that also counts its offer down, which the sample shop has none of.</summary>
+    private static Template<ShopOfferUI> TimedDailyCard() => new("TimedDailyCard", root =>
+    {
+        ShopOfferUI card = root.Sized(300, 450).Add(new ShopOfferUI());
+        card.BuyButton = root.AddChild("Buy").At(Anchor.Bottom, 0, 80, 274, 112).Button("green")
+            .Bind(() => card.OnBuyButtonClicked(free: false));
+        card.CompleteImage = root.AddChild("Claimed").At(Anchor.Bottom, 0, 80, 274, 100);
+        card.OfferDurationText = root.AddChild("Countdown").At(Anchor.Top, 0, -40, 250, 60).Text("", 40);
+        return card;
+    });
 }

@@ -19,8 +19,13 @@ public sealed partial class ShopController
     public static List<ShopItemConfig> GetAvailableItems(ShopOfferConfig offer) =>
         [.. offer.AllItems.Where(item => !(item.IsLimited && DoesAccountContainsItem(item))).Select(item => item.CloneConfig())];
 
+    /// <summary>
+    /// Whether the offer, or another that sells the same store product, has been obtained: a shop that gives a product a new
+    /// offer id must not sell or restore it again.
+    /// </summary>
     public static bool DoesAccountContainsOffer(ShopOfferConfig offer) =>
-        GetAllTransactions().Exists(transaction => transaction.offer.OfferID == offer.OfferID);
+        GetAllTransactions().Exists(transaction =>
+            transaction.offer.OfferID == offer.OfferID || transaction.offer.GetStoreID() == offer.GetStoreID());
 
     public static bool DoesAccountContainsItem(ShopItemConfig item) =>
         GetAllTransactions().Exists(transaction => transaction.offer.AllItems.Exists(owned => owned.ItemID == item.ItemID));

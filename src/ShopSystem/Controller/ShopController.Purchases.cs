@@ -7,6 +7,9 @@ public sealed partial class ShopController
 {
     private const string AdPlacement = "shop_daily";
 
+    /// <summary>Longer than any rewarded video plays, end card included. An ad manager that has lost its answer is not waited for.</summary>
+    private const long LongestVideoSeconds = 180;
+
     private static readonly AppLocal<PurchaseAttemptEventHandler?> PurchaseAttemptSlot = new();
 
     /// <summary>The store orders and videos that have not answered yet, by offer id.</summary>
@@ -50,11 +53,11 @@ public sealed partial class ShopController
         switch (purchaseMethod)
         {
             case PurchaseMethod.IAP:
-                Await(offer, callback, order =>
+                Await(offer, callback, isVideo: false, order =>
                     TrovCore.IAPManager.BuyProduct(offer.GetStoreID(), (_, success) => OnStoreResult(offer, order, success), source));
                 break;
             case PurchaseMethod.RewardedAd:
-                Await(offer, callback, video =>
+                Await(offer, callback, isVideo: true, video =>
                     TrovCore.AdManager.ShowRewardedVideo(AdPlacement, success => OnVideoResult(offer, video, success)));
                 break;
             case PurchaseMethod.InGameCurrency:
@@ -71,20 +74,29 @@ public sealed partial class ShopController
         }
     }
 
+    /// <summary>Whether an order or a video for the offer has yet to answer.</summary>
+    internal static bool IsOnItsWay(ShopOfferConfig offer) =>
+        Pending.Value.TryGetValue(offer.OfferID, out Attempt? pending) && !pending.IsLost;
+
     /// <summary>
     /// Starts an order or a video, unless one for the offer is on its way already: a second tap would otherwise pay or play
     /// twice, and grant twice. The answer to the one on its way then reaches this caller as well.
     /// </summary>
-    private static void Await(ShopOfferConfig offer, Action<bool>? callback, Action<Attempt> start)
+    private static void Await(ShopOfferConfig offer, Action<bool>? callback, bool isVideo, Action<Attempt> start)
     {
-        if (Pending.Value.TryGetValue(offer.OfferID, out Attempt? pending))
+        if (IsOnItsWay(offer))
         {
-            pending.Callbacks += callback;
+            Pending.Value[offer.OfferID].Callbacks += callback;
             Log.Info($"[SHOP] The offer \"{offer.OfferID}\" is on its way already.");
             return;
         }
 
-        var attempt = new Attempt { Callbacks = callback };
+        var attempt = new Attempt
+        {
+            Callbacks = callback,
+            Product = isVideo ? null : offer.GetStoreID(),
+            VideoStartedAt = isVideo ? ShopClock.Now : null,
+        };
         Pending.Value[offer.OfferID] = attempt;
         try
         {
@@ -97,9 +109,25 @@ public sealed partial class ShopController
         }
     }
 
-    /// <summary>Whether this is the first answer to the attempt. A manager that answers twice is heard once.</summary>
+    /// <summary>
+    /// Whether this is the first answer to the attempt, and in time. A manager that answers twice is heard once, and a video
+    /// that answers once it has been given up is not heard at all.
+    /// </summary>
     private static bool Answered(ShopOfferConfig offer, Attempt attempt) =>
-        Pending.Value.TryGetValue(offer.OfferID, out Attempt? pending) && pending == attempt && Pending.Value.Remove(offer.OfferID);
+        Pending.Value.TryGetValue(offer.OfferID, out Attempt? pending) && pending == attempt && Pending.Value.Remove(offer.OfferID)
+        && !attempt.IsLost;
+
+    /// <summary>No video started in the shop can still be playing once the player has closed it.</summary>
+    private static void GiveUpVideos()
+    {
+        foreach ((string offerID, Attempt attempt) in Pending.Value)
+        {
+            if (attempt.VideoStartedAt is not null)
+            {
+                Pending.Value.Remove(offerID);
+            }
+        }
+    }
 
     private static void OnStoreResult(ShopOfferConfig offer, Attempt order, bool success)
     {
@@ -112,7 +140,7 @@ public sealed partial class ShopController
         {
             ReportFailure(offer);
         }
-        else if (offer.IsLimited && DoesAccountContainsOffer(offer))
+        else if (order.IsRestored || offer.IsLimited && DoesAccountContainsOffer(offer))
         {
             // The store restored it while it was asked, and restores are granted at once.
             Log.Info("[TROV][IAP] Item already owned");
@@ -162,6 +190,10 @@ public sealed partial class ShopController
 
         Log.Info($"[TROV][IAP] Restored purchse {info.ProductID}");
         Grant(offer, restore: true);
+        foreach (Attempt order in Pending.Value.Values)
+        {
+            order.IsRestored |= order.Product == offer.GetStoreID();
+        }
     }
 
     private static void CompletePurchase(ShopOfferConfig offer, PurchaseMethod method)
@@ -199,5 +231,17 @@ public sealed partial class ShopController
     private sealed class Attempt
     {
         public Action<bool>? Callbacks;
+
+        /// <summary>The store product of an order; null for a video.</summary>
+        public string? Product;
+
+        /// <summary>Whether the store restored the product while it was ordered, which granted it already.</summary>
+        public bool IsRestored;
+
+        /// <summary>Null for a store order, which is waited for however long it takes: its answer may say that the player paid.</summary>
+        public long? VideoStartedAt;
+
+        /// <summary>A clock set back counts as well, so that it cannot hold the offer for longer.</summary>
+        public bool IsLost => VideoStartedAt is { } start && (ShopClock.Now - start >= LongestVideoSeconds || ShopClock.Now < start);
     }
 }

@@ -55,6 +55,7 @@ public sealed partial class ShopController
         }
 
         controller._open = controller._built = controller.bgrImage.Enabled = false;
+        GiveUpVideos();
         screen.KillTweens();
         if (animate)
         {

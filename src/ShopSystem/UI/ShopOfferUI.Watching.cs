@@ -6,6 +6,7 @@ public partial class ShopOfferUI
 {
     private Routine? RemainingTimeRoutine;
     private bool _isWatchingAds;
+    private bool _isClaimed;
 
     /// <summary>The seconds left until a limited-time offer ends, as last counted down on the card.</summary>
     public long currentRemainingTime { get; private set; }
@@ -24,10 +25,26 @@ public partial class ShopOfferUI
             Log.Info("[REGISTERED]");
         }
 
-        if (Config is { OfferDuration: > 0 } && OfferDurationText is not null)
+        StartCountdown();
+    }
+
+    private void StartCountdown()
+    {
+        if (Config is { OfferDuration: > 0 } offer && OfferDurationText is { } label)
         {
-            RemainingTimeRoutine = StartRoutine(CountDown(Config, OfferDurationText));
+            CountDown(offer, label);
         }
+    }
+
+    /// <summary>Once the shop has stopped waiting for an answer for the offer; a grant has rebuilt the shop before that.</summary>
+    private IEnumerator<Wait> CountDownAfterPayment(ShopOfferConfig offer)
+    {
+        while (ShopController.IsOnItsWay(offer))
+        {
+            yield return Wait.NextFrame;
+        }
+
+        StartCountdown();
     }
 
     private void StopWatching()
@@ -49,17 +66,25 @@ public partial class ShopOfferUI
         BuyButton?.Interactable = available;
     }
 
-    private IEnumerator<Wait> CountDown(ShopOfferConfig offer, Label label)
+    private void CountDown(ShopOfferConfig offer, Label label)
     {
-        if (offer.IsLimitedTimeFinished(startCountdown: true))
+        if (!offer.IsLimitedTimeFinished(startCountdown: true))
         {
-            return RebuildNextFrame();
+            long end = offer.LimitedTimeRemaining;
+            currentRemainingTime = end - ShopClock.Now;
+            label.Owner.SetActive(currentRemainingTime > 0);
+            RemainingTimeRoutine = StartRoutine(ShopClock.CountDown(end, ShowRemainingTime, ShopController.ReBuildShop));
         }
-
-        long end = offer.LimitedTimeRemaining;
-        currentRemainingTime = end - ShopClock.Now;
-        label.Owner.SetActive(currentRemainingTime > 0);
-        return ShopClock.CountDown(end, ShowRemainingTime, ShopController.ReBuildShop);
+        else if (_isClaimed)
+        {
+            // A rotation keeps a claimed card to its end, so a rebuild would only deal this card again, frame after frame.
+            currentRemainingTime = 0;
+            label.Owner.SetActive(false);
+        }
+        else
+        {
+            RemainingTimeRoutine = StartRoutine(RebuildNextFrame());
+        }
     }
 
     private void ShowRemainingTime(long seconds)

@@ -45,9 +45,9 @@ public partial class ShopOfferUI : Component
         ShowBadge(config.CalloutString);
         ShowText(RewardText, config.AllItems.FirstOrDefault()?.Amount.ToAbbreviatedString());
 
-        bool isComplete = CompleteImage is not null && config.IsUsed;
-        BuyButton?.Owner.SetActive(!isComplete);
-        CompleteImage?.SetActive(isComplete);
+        _isClaimed = CompleteImage is not null && config.IsUsed;
+        BuyButton?.Owner.SetActive(!_isClaimed);
+        CompleteImage?.SetActive(_isClaimed);
         ThemeBG?.Color = config.ThemeColor;
 
         // A card dealt into a section that is already on screen was enabled before it had an offer.
@@ -58,12 +58,22 @@ public partial class ShopOfferUI : Component
         }
     }
 
-    /// <summary>The offer itself says how it is obtained, so <paramref name="free"/> changes nothing.</summary>
+    /// <summary>
+    /// The offer itself says how it is obtained, so <paramref name="free"/> changes nothing. The countdown holds while the
+    /// offer is paid for, so that its end cannot rebuild the shop under the payment.
+    /// </summary>
     public void OnBuyButtonClicked(bool free)
     {
-        if (Config is not null)
+        if (Config is null)
         {
-            ShopController.TryGettingOffer(Config, PurchaseSource);
+            return;
+        }
+
+        RemainingTimeRoutine?.Stop();
+        ShopController.TryGettingOffer(Config, PurchaseSource);
+        if (IsRunning)
+        {
+            RemainingTimeRoutine = StartRoutine(CountDownAfterPayment(Config));
         }
     }
 
