@@ -131,6 +131,21 @@ public class CardTests
     }
 
     [Fact]
+    public void A_platform_passes_over_empty_rows_of_cards()
+    {
+        using var game = Offering(() =>
+        {
+            PlatformConfig gaps = Platforms.Angel();
+            gaps.platformUpgrades.InsertRange(1, [null!, new UpgradeCard { cardData = null! }]);
+            return gaps;
+        });
+
+        game.RunUntilShown("Offer");
+
+        Assert.Equal([typeof(DamageBuff), typeof(DamageBuff)], game.Cards.Select(card => card.Get<PickCard>().GetType()));
+    }
+
+    [Fact]
     public void An_offer_stops_the_clock_and_takes_one_choice_however_fast_the_clicks()
     {
         using var game = Offering(Platforms.Angel);

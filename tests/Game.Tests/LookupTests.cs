@@ -1,3 +1,5 @@
+using static Trov.Game.UpgradeConfigUI;
+
 namespace Trov.Game.Tests;
 
 /// <summary>The catalogues as a tool or an editor may build them: rows left empty, or without the configuration they name.</summary>
@@ -49,6 +51,20 @@ public class LookupTests
 
         Assert.Equal((kind, null), (enemies.GetConfigByID(EnemyID.Snake1), enemies.GetConfigByID(EnemyID.Snake2)));
     }
+
+    [Theory]
+    [InlineData(UpgradeType.Damage, 30)]
+    [InlineData(UpgradeType.Health, 5)]
+    [InlineData(UpgradeType.CritChance, 0)]
+    public void The_upgrade_ladder_passes_over_empty_rows(UpgradeType type, float most)
+    {
+        var ladder = new UpgradeDatabase { upgrades = [null!, Rung(UpgradeType.Damage, 30), null!, Rung(UpgradeType.Health, 5), Rung(UpgradeType.Damage, 10)] };
+
+        Assert.Equal(most, ladder.MostSold(type));
+    }
+
+    private static UpgradeConfigUI Rung(UpgradeType type, float value) =>
+        new() { type = type, value = value, icon = null!, description = "", cost = 0 };
 
     /// <summary>Its template is never built here.</summary>
     private static ItemConfig Item(int configID, string name) =>

@@ -134,6 +134,28 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_ladder_with_empty_rows_shows_and_sells_the_rungs_that_it_has()
+    {
+        int rungs = 0;
+        using var game = TestGame.InMenu(new Scenario
+        {
+            Profile = [("GemCoin", 30), ("BoughtIndex", 1)],
+            Edit = content =>
+            {
+                rungs = content.Ladder.upgrades.Count;
+                content.Ladder.upgrades = [null!, content.Ladder.upgrades[0], null!, .. content.Ladder.upgrades[1..]];
+            },
+        });
+        game.Choose("UpgradesTab");
+        Assert.Equal(rungs, Rungs().Count);
+
+        Buy(game, 1);
+
+        Assert.Equal([UpgradeState.Bought, UpgradeState.Bought, UpgradeState.Buyable], Rungs().Take(3).Select(rung => rung.currentState));
+        Assert.Equal(("0", 12.6f), (game.Manager.uiGemText.Text, GameManager.metaHealth));
+    }
+
+    [Fact]
     public void A_free_rung_shows_no_gem_beside_its_price()
     {
         using var game = TestGame.InMenu();

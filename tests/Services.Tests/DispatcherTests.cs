@@ -120,8 +120,35 @@ public class DispatcherTests : ServicesTest
         }
     }
 
+    [Fact]
+    public void Work_on_the_thread_pool_needs_no_app_and_its_failure_goes_to_the_log_of_no_app()
+    {
+        TextWriter standardError = Console.Error;
+        using var heard = new StringWriter();
+        using var done = new ManualResetEventSlim();
+        Console.SetError(TextWriter.Synchronized(heard));
+        try
+        {
+            Exception? refused = OnAThreadOfNoApp(() =>
+            {
+                Dispatcher.RunAsync(() => throw new InvalidOperationException("broken"));
+                Dispatcher.RunAsync(state => ((ManualResetEventSlim)state!).Set(), done);
+            });
+
+            Assert.Null(refused);
+            Assert.True(done.Wait(TimeSpan.FromSeconds(30)));
+            Assert.True(SpinWait.SpinUntil(() => heard.ToString().Contains("broken", StringComparison.Ordinal), TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+    }
+
     /// <summary>Queues the work from a thread that carries nothing of the app, as a native library's would, and waits for it.</summary>
-    private static InvalidOperationException? HandOverFromAThreadOfNoApp(Action work)
+    private static InvalidOperationException? HandOverFromAThreadOfNoApp(Action work) => OnAThreadOfNoApp(() => Dispatcher.RunOnMainThread(work));
+
+    private static InvalidOperationException? OnAThreadOfNoApp(Action call)
     {
         InvalidOperationException? refused = null;
         Thread stranger;
@@ -131,7 +158,7 @@ public class DispatcherTests : ServicesTest
             {
                 try
                 {
-                    Dispatcher.RunOnMainThread(work);
+                    call();
                 }
                 catch (InvalidOperationException exception)
                 {

@@ -6,6 +6,9 @@ namespace Trov.Utils.Tests;
 public class StorageTests : AppTest
 {
     private const string Key = "entry";
+
+    /// <summary>The JSON library's limit, which the reader keeps.</summary>
+    private const int ReadableDepth = 64;
     private const string Intruder = """{ "name": "Intruder" }""";
     private const string Intruders = $"[{Intruder}]";
 
@@ -24,6 +27,45 @@ public class StorageTests : AppTest
         RoundTrip<byte[]>([1, 2]);
         RoundTrip(new Dictionary<string, List<float>> { ["a"] = [0.5f] });
         RoundTrip(new List<Progress> { new() { Worlds = [4], Rank = Rank.High, Names = { "kept" } } });
+        RoundTrip(new Dictionary<Rank, float> { [Rank.High] = 0.1f });
+        RoundTrip(new Dictionary<float, DateOnly> { [0.1f] = new(2024, 2, 29) });
+        RoundTrip(new Dictionary<Guid, int> { [Guid.Parse("0f8fad5b-d9cb-469f-a165-70867728950e")] = 1 });
+        RoundTrip<IList<int>>(new List<int> { 1 });
+        RoundTrip(new Crate { Held = new Tool { Weight = 2 }, Exact = new Saw { Weight = 3, Teeth = 40 } });
+
+        Assert.True(PreferenceSerialization.Save(Key, Nest.Deep(ReadableDepth)));
+        Assert.True(PreferenceSerialization.TryLoad(Key, out Nest? deepest));
+        Assert.Equal(ReadableDepth, deepest!.Levels());
+    }
+
+    [Fact]
+    public void A_value_that_would_not_come_back_as_it_was_is_refused_with_the_reason()
+    {
+        (Func<bool> Save, string Reason)[] cases =
+        [
+            (() => PreferenceSerialization.Save(Key, new Dictionary<Vector2, int> { [new(1, 2)] = 3 }), "keyed by Vector2"),
+            (() => PreferenceSerialization.Save(Key, new Dictionary<Color, int> { [new(1, 0, 0)] = 3 }), "keyed by Color"),
+            (() => PreferenceSerialization.Save(Key, new Dictionary<Progress, int> { [new()] = 3 }), "keyed by Progress"),
+            (() => PreferenceSerialization.Save(Key, new Dictionary<List<int>, int> { [[1]] = 3 }), "keyed by List"),
+            (() => PreferenceSerialization.Save(Key, new List<Crate> { new() { Content = new Plank() } }), "Plank at \"[0].Content\""),
+            (() => PreferenceSerialization.Save(Key, new Crate { Kind = new Nail() }), "Nail at \"Kind\""),
+            (() => PreferenceSerialization.Save(Key, new Crate { Held = new Saw() }), "Saw at \"Held\""),
+            (() => PreferenceSerialization.Save(Key, new Dictionary<string, Tool> { ["a"] = new Saw() }), "Saw at \"a\""),
+            (() => PreferenceSerialization.Save<Tool>(Key, new Saw()), "Saw at \"\""),
+            (() => PreferenceSerialization.Save(Key, DynamicSerializedObject.FromObject(new Crate { Held = new Saw() })), "Saw"),
+            (() => PreferenceSerialization.Save(Key, Nest.Deep(ReadableDepth + 1)), "deeper than the 64 levels"),
+            (() => PreferenceSerialization.Save(Key, Nest.Deep(ReadableDepth / 2, inLists: true)), "deeper than the 64 levels"),
+        ];
+        PreferenceSerialization.Save(Key, 7);
+
+        foreach ((Func<bool> save, string reason) in cases)
+        {
+            string error = LoggedError(() => Assert.False(save()));
+
+            Assert.True(error.Contains(reason, StringComparison.Ordinal), error);
+        }
+
+        Assert.Equal(7, PreferenceSerialization.Load<int>(Key));
     }
 
     [Fact]
@@ -217,6 +259,59 @@ public class StorageTests : AppTest
     public sealed class Chase(SceneObject target)
     {
         public SceneObject Target => target;
+    }
+
+    public interface IGood;
+
+    public sealed class Plank : IGood
+    {
+        public int Length = 2;
+    }
+
+    public abstract class Good;
+
+    public sealed class Nail : Good
+    {
+        public int Size = 1;
+    }
+
+    public class Tool
+    {
+        public int Weight;
+    }
+
+    public sealed class Saw : Tool
+    {
+        public int Teeth;
+    }
+
+    /// <summary>Holds each of its goods in a place typed otherwise than the good may be.</summary>
+    public sealed class Crate
+    {
+        public IGood? Content;
+        public Good? Kind;
+        public Tool? Held;
+        public Saw? Exact;
+    }
+
+    /// <summary>Nests as deep as asked, in objects or in lists, which are written as an object around an array.</summary>
+    public sealed class Nest
+    {
+        public Nest? Inner;
+        public List<Nest>? Within;
+
+        public static Nest Deep(int levels, bool inLists = false)
+        {
+            var outer = new Nest();
+            for (int level = 1; level < levels; level++)
+            {
+                outer = inLists ? new Nest { Within = [outer] } : new Nest { Inner = outer };
+            }
+
+            return outer;
+        }
+
+        public int Levels() => (Inner ?? Within?.Single()) is { } next ? 1 + next.Levels() : 1;
     }
 
     public sealed class Progress

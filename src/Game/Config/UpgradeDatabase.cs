@@ -7,13 +7,13 @@ public sealed class UpgradeDatabase : Asset
 {
     public required List<UpgradeConfigUI> upgrades;
 
-    /// <summary>The highest value that a rung sets for a stat, or 0 when no rung sets it.</summary>
+    /// <summary>The highest value that a rung sets for a stat, or 0 when no rung sets it. An empty row sets nothing.</summary>
     public float MostSold(UpgradeType type)
     {
         float most = 0;
-        foreach (UpgradeConfigUI rung in upgrades)
+        foreach (UpgradeConfigUI? rung in upgrades)
         {
-            if (rung.type == type)
+            if (rung is not null && rung.type == type)
             {
                 most = MathF.Max(most, rung.value);
             }

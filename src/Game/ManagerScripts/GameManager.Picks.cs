@@ -90,15 +90,21 @@ public sealed partial class GameManager
             .InRealTime()
             .OnComplete(() => EnableCards(true));
 
-        foreach (UpgradeCard card in config.platformUpgrades)
+        foreach (UpgradeCard? card in config.platformUpgrades)
         {
-            if (card.cardData.template.Spawn(upgradeSpawnLayout).Find<PickCard>() is { } spawned)
+            // An empty row offers no card.
+            if (card?.cardData is not { } data)
             {
-                spawned.Present(card.cardData);
+                continue;
+            }
+
+            if (data.template.Spawn(upgradeSpawnLayout).Find<PickCard>() is { } spawned)
+            {
+                spawned.Present(data);
             }
             else
             {
-                Log.Warning($"The template of the card \"{card.cardData}\" has no known buff type.");
+                Log.Warning($"The template of the card \"{data}\" has no known buff type.");
             }
         }
 

@@ -22,39 +22,16 @@ public sealed class Dispatcher : Component
     private List<Action> _actions = new(InitialCapacity);
     private volatile bool _queued;
 
-    private static Dispatcher Instance
-    {
-        get
-        {
-            if (App.IsRunningHere)
-            {
-                return CreateIfAbsent();
-            }
+    private static Dispatcher Instance =>
+        Find(out string? none) ?? throw new InvalidOperationException(none);
 
-            // Work that an app started goes back to that app and no other. Once the app has ended, nobody takes it.
-            if (_flowing.Value is { } flowing)
-            {
-                return flowing;
-            }
-
-            // With one app, as when the game runs, a thread that carries no app can only mean that one.
-            lock (_runningLock)
-            {
-                return _running switch
-                {
-                    [var only] => only,
-                    [] => throw new InvalidOperationException("No app is running to take the work."),
-                    _ => throw new InvalidOperationException("Several apps are running, and this thread was started by none of them."),
-                };
-            }
-        }
-    }
-
+    /// <summary>Needs no app: the work's failure then goes to the log of no app.</summary>
     public static void RunAsync(Action action) => RunAsync(_ => action(), state: null);
 
+    /// <inheritdoc cref="RunAsync(Action)"/>
     public static void RunAsync(Action<object?> action, object? state)
     {
-        Dispatcher dispatcher = Instance;
+        Dispatcher? dispatcher = Find(out _);
         ThreadPool.QueueUserWorkItem(_ =>
         {
             _flowing.Value = dispatcher;
@@ -62,9 +39,13 @@ public sealed class Dispatcher : Component
             {
                 action(state);
             }
-            catch (Exception exception)
+            catch (Exception exception) when (dispatcher is not null)
             {
                 dispatcher.Enqueue(() => LogFailure(exception));
+            }
+            catch (Exception exception)
+            {
+                LogFailure(exception);
             }
         });
     }
@@ -129,6 +110,34 @@ public sealed class Dispatcher : Component
         }
 
         _actions.Clear();
+    }
+
+    /// <summary>The dispatcher of the app that this thread works for, or null with the reason that there is none.</summary>
+    private static Dispatcher? Find(out string? none)
+    {
+        none = null;
+        if (App.IsRunningHere)
+        {
+            return CreateIfAbsent();
+        }
+
+        // Work that an app started goes back to that app and no other. Once the app has ended, nobody takes it.
+        if (_flowing.Value is { } flowing)
+        {
+            return flowing;
+        }
+
+        // With one app, as when the game runs, a thread that carries no app can only mean that one.
+        lock (_runningLock)
+        {
+            (Dispatcher? found, none) = _running switch
+            {
+                [var only] => (only, null),
+                [] => ((Dispatcher?)null, "No app is running to take the work."),
+                _ => (null, "Several apps are running, and this thread was started by none of them."),
+            };
+            return found;
+        }
     }
 
     private static void LogFailure(Exception exception) => Log.Error($"[TROV][CORE] A dispatched action failed: {exception}");

@@ -6,14 +6,12 @@ namespace Trov.Utils;
 /// <summary>Keeps any value in a preference entry, as JSON.</summary>
 public static class PreferenceSerialization
 {
-    private static readonly JsonSerializerSettings WithTypeNames = new() { TypeNameHandling = TypeNameHandling.All };
-
-    /// <summary>False, with an error line and the entry as it was, when the value cannot be written.</summary>
+    /// <summary>False, with an error line and the entry as it was, when the value cannot be written or would not read back.</summary>
     public static bool Save<T>(string prefsKey, T objectToSave)
     {
         try
         {
-            App.Preferences.SetString(prefsKey, JsonConvert.SerializeObject(objectToSave, WithTypeNames));
+            App.Preferences.SetString(prefsKey, StoredJsonWriter.Write(objectToSave));
             return true;
         }
         catch (Exception exception)

@@ -10,8 +10,12 @@ namespace Trov.Utils;
 /// </summary>
 internal static class StoredJson
 {
+    /// <summary>The JSON library's own limit, which stops a hand-edited file from nesting the reader into a stack overflow.</summary>
+    public const int MaxDepth = 64;
+
     private static readonly JsonSerializerSettings Settings = new()
     {
+        MaxDepth = MaxDepth,
         TypeNameHandling = TypeNameHandling.None,
         DateParseHandling = DateParseHandling.None,
         ContractResolver = new ReplacingResolver(),

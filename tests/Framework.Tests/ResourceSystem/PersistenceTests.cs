@@ -56,19 +56,21 @@ public sealed class PersistenceTests
         Assert.True(yard.Logged(Key));
     }
 
-    [Fact]
-    public void A_run_of_an_unknown_resource_stays_in_the_save_but_out_of_play()
+    [Theory]
+    [InlineData("Amber")]
+    [InlineData("Gems")]
+    public void A_run_of_a_resource_that_is_unknown_or_not_allowed_stays_in_the_save_but_out_of_play(string resource)
     {
-        const string Amber = """{"ResourceConfigID":"Amber","Amount":7}""";
+        string aside = $$"""{"ResourceConfigID":"{{resource}}","Amount":7}""";
         using var yard = new Yard();
-        App.Preferences.SetString(Key, $$"""[{{Amber}},{"ResourceConfigID":"Wood","Amount":2}]""");
+        App.Preferences.SetString(Key, $$"""[{{aside}},{"ResourceConfigID":"Wood","Amount":2}]""");
         InventoryModule pack = Inventory(savedAs: "Pack");
         pack.ReloadData();
         Assert.Equal(2, pack.OccupiedCapacity);
 
         pack.Clear();
 
-        Assert.Equal($"[{Amber}]", App.Preferences.GetString(Key));
-        Assert.True(yard.Logged("Amber"));
+        Assert.Equal($"[{aside}]", App.Preferences.GetString(Key));
+        Assert.True(yard.Logged(resource));
     }
 }

@@ -190,6 +190,34 @@ public sealed class WorldVisualizerTests : IDisposable
         Assert.Equal([1, 2, 3], Units(pack).Select(unit => unit.Owner.Position.Y).Order());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Units_that_nobody_receives_appear_at_once_where_their_inventory_is_shown(bool registryCleared)
+    {
+        _yard.ExpectError("more than one world inventory visualizer");
+        WorldInventoryVisualizer pile = Show(_pile, new WorldInventoryVisualizer(), slots: 4);
+        WorldInventoryVisualizer claimant = Show(_pack, new WorldInventoryVisualizer(), slots: 4);
+        WorldInventoryVisualizer pack = registryCleared ? claimant : Show(_pack, new WorldInventoryVisualizer(), slots: 4);
+        _pack.globalInventory = true;
+        _pack.AddToInventory(Wood, 2);
+        if (registryCleared)
+        {
+            ResourceSystem.Clear();
+        }
+        else
+        {
+            claimant.DisableVisualizer();
+        }
+
+        _pile.TransferTo(Wood, _pack, 2);
+        _yard.Run(UntilAllIsStill);
+
+        Assert.Equal((2, 4), (pile.ResourceCount, pack.ResourceCount));
+        Assert.Equal(6, Units().Count);
+        Assert.Equal([1, 2, 3, 4], Units(pack).Select(unit => unit.Owner.Position.Y).Order());
+    }
+
     [Fact]
     public void After_any_rush_of_changes_every_unit_held_is_in_a_slot_of_its_own_and_no_other_is_left_about()
     {

@@ -6,7 +6,10 @@ public sealed partial class InventoryData
 {
     private const string KeySuffix = ":AllResources";
 
-    /// <summary>Saved runs of resources that the catalogue lacks. They stay in the save, in case the resource comes back.</summary>
+    /// <summary>
+    /// Saved runs of resources that the catalogue lacks or this inventory does not allow. They stay in the save, in case the
+    /// resource comes back, but out of play: nothing could ever remove them, and they would fill the room.
+    /// </summary>
     private List<InventoryEntry> _unknownRuns = [];
 
     private bool IsStored => StoreState && !string.IsNullOrEmpty(InventoryName);
@@ -48,14 +51,19 @@ public sealed partial class InventoryData
         AllResources = [];
         foreach (InventoryEntry run in runs)
         {
-            if (ResourceSystem.HasConfig(run.ResourceConfigID))
-            {
-                AllResources.Add(run);
-            }
-            else
+            if (!ResourceSystem.HasConfig(run.ResourceConfigID))
             {
                 Log.Warning($"The saved inventory \"{Key}\" holds the unknown resource \"{run.ResourceConfigID}\", left out of play.");
                 _unknownRuns.Add(run);
+            }
+            else if (!AllowedResourcesGetter.Contains(run.ResourceConfig))
+            {
+                Log.Warning($"The saved inventory \"{Key}\" holds the resource \"{run.ResourceConfigID}\", which it does not allow, left out of play.");
+                _unknownRuns.Add(run);
+            }
+            else
+            {
+                AllResources.Add(run);
             }
         }
     }

@@ -84,13 +84,21 @@ public partial class WorldInventoryVisualizer : BaseInventoryVisualizer
             {
                 AddResourceByConfig(resourceConfig);
             }
+            else if (destination is not null && Inventories.Contains(destination))
+            {
+                // Both ends hear of a transfer. The receiving end does nothing when its units arrive by a send, but with
+                // nobody to receive them, none is sent: they appear here, while the sending end shrinks its own away.
+                if (!Inventories.Contains(source) && !ResourceSystem.VisualizerInventoryMap.ContainsKey(destination))
+                {
+                    AddResourceByConfig(resourceConfig);
+                }
+            }
             else if (destination is null || !ResourceSystem.VisualizerInventoryMap.TryGetValue(destination, out var receiver))
             {
                 RemoveResourceByConfig(resourceConfig);
             }
-            else if (!Inventories.Contains(destination))
+            else
             {
-                // Both ends hear of a transfer. The receiving end does nothing, since its units arrive by this send.
                 SendResourceTo(resourceConfig, receiver);
             }
         }

@@ -24,11 +24,15 @@ public sealed class UpgradeGridUI : Component
     {
         if (instantiatedItems.Count == 0)
         {
-            foreach ((int index, UpgradeConfigUI rung) in upgradeDatabase.upgrades.Index())
+            // An empty row of the ladder is no rung, so the rungs are counted, and bought, as if it were not there.
+            foreach (UpgradeConfigUI? rung in upgradeDatabase.upgrades)
             {
-                UpgradeItemUI row = upgradeItemTemplate.Spawn(contentParent);
-                row.Setup(rung, index);
-                instantiatedItems.Add(row);
+                if (rung is not null)
+                {
+                    UpgradeItemUI row = upgradeItemTemplate.Spawn(contentParent);
+                    row.Setup(rung, instantiatedItems.Count);
+                    instantiatedItems.Add(row);
+                }
             }
         }
 
