@@ -148,11 +148,13 @@ public class MenuTests
         });
         game.Choose("UpgradesTab");
         Assert.Equal(rungs, Rungs().Count);
+        Assert.Contains("Upgrades", RaisedMarkers(game));
 
         Buy(game, 1);
 
         Assert.Equal([UpgradeState.Bought, UpgradeState.Bought, UpgradeState.Buyable], Rungs().Take(3).Select(rung => rung.currentState));
         Assert.Equal(("0", 12.6f), (game.Manager.uiGemText.Text, GameManager.metaHealth));
+        Assert.DoesNotContain("Upgrades", RaisedMarkers(game));
     }
 
     [Fact]

@@ -21,4 +21,18 @@ public sealed class UpgradeDatabase : Asset
 
         return most;
     }
+
+    /// <summary>The rung at a place in buying order, where empty rows take no place, or null past the last.</summary>
+    public UpgradeConfigUI? RungAt(int index)
+    {
+        foreach (UpgradeConfigUI? rung in upgrades)
+        {
+            if (rung is not null && index-- == 0)
+            {
+                return rung;
+            }
+        }
+
+        return null;
+    }
 }

@@ -16,7 +16,7 @@ public sealed class UpgradeGridUI : Component
 
     /// <summary>The next rung is there, and the player's gems pay for it.</summary>
     public bool CanBuyNextRung =>
-        BoughtCount < upgradeDatabase.upgrades.Count && upgradeDatabase.upgrades[BoughtCount].cost <= GameManager.Instance.gemcoin;
+        upgradeDatabase.RungAt(BoughtCount) is { } next && next.cost <= GameManager.Instance.gemcoin;
 
     private static int BoughtCount => SavedProgress.Count(ProgressKeys.BoughtIndex);
 
