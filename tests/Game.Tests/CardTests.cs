@@ -180,6 +180,38 @@ public class CardTests
         }
     }
 
+    [Theory]
+    [InlineData("angel")]
+    [InlineData("devil")]
+    public void The_offer_comes_up_over_the_shrinking_banner_and_its_backdrop_dims_it(string offer)
+    {
+        using var game = Offering(offer == "angel" ? Platforms.Angel : TwoDeals);
+        game.RunUntil(() => game.IsShown("Offer"));
+        game.Watch();
+        game.Run(0.3f);
+        Assert.True(game.IsShown("ClearedBanner"), "The banner had gone before the offer came up.");
+
+        Sprite banner = Sprite.Load("ui/ribbon-blue"), title = Sprite.Load(offer == "angel" ? "ui/ribbon-gold" : "ui/ribbon-red");
+        List<int> banners = [], titles = [], backdrops = [];
+        DrawList frame = game.DrawList!;
+        foreach (DrawRun run in frame.Runs)
+        {
+            for (int corner = run.FirstVertex; corner < run.FirstVertex + run.VertexCount; corner++)
+            {
+                Vertex vertex = frame.Vertices[corner];
+                (run.Picture.Sprite == banner ? banners : run.Picture.Sprite == title ? titles : null)?.Add(corner);
+                if (run.Picture.Kind == PictureKind.Solid && vertex.Position == Screen.Size && vertex.Color.A > 0.5f)
+                {
+                    backdrops.Add(corner);
+                }
+            }
+        }
+
+        Assert.All(new[] { banners, titles, backdrops }, Assert.NotEmpty);
+        Assert.True(banners.Max() < backdrops.Max(), "The banner is drawn over the offer's backdrop.");
+        Assert.True(banners.Max() < titles.Min(), "The banner is drawn over the offer's title.");
+    }
+
     [Fact]
     public void Closing_the_settings_over_an_offer_starts_the_clock_but_does_not_skip_the_offer()
     {
