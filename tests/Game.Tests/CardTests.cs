@@ -163,36 +163,87 @@ public class CardTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_card_takes_only_the_clicks_that_land_on_it_as_a_window_a_frame_or_two_late_shows_it(int framesLate)
+    [InlineData(1 / 60f)]
+    [InlineData(1 / 30f)]
+    [InlineData(1 / 20f)]
+    public void A_card_takes_a_click_on_it_as_drawn_from_the_first_frame_that_shows_it_whole_and_none_beside_it(float frameSeconds)
     {
-        // A window at its largest on a slow machine draws some thirty frames a second.
-        foreach (Vector2 beside in (Vector2[])[new(1, 0), new(-1, 0), new(0, 1), new(0, -1)])
+        // A window hears of a press made while it still showed the frame before the last, and marks it late.
+        Box whole = Grown(frameSeconds);
+        Vector2[] sides = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+        int taken = 0;
+        foreach (bool isLate in (bool[])[false, true])
         {
-            using var game = Offering(TwoDeals);
-            game.FrameSeconds = 1 / 30f;
-            game.RunUntil(() => game.IsShown("Offer"));
-            List<Box> shown = [];
-            for (int frame = 0; frame < 30; frame++)
+            for (int frames = 1; frames * frameSeconds < 0.6f; frames++)
             {
-                shown.Add(TestGame.ScreenBoxOf(game.Cards[1]));
-                Box seen = shown[Math.Max(0, shown.Count - 1 - framesLate)];
-                if (seen.Size.X > 0)
+                foreach (bool isBeside in (bool[])[false, true])
                 {
-                    game.Click(seen.Center + beside * (seen.Size / 2 + new Vector2(8)));
-                }
-                else
-                {
-                    game.Step();
-                }
+                    using var game = OfferOnScreen(frameSeconds);
+                    List<Box> shown = [TestGame.ScreenBoxOf(game.Cards[1])];
+                    for (int frame = 0; frame < frames; frame++)
+                    {
+                        game.Step();
+                        shown.Add(TestGame.ScreenBoxOf(game.Cards[1]));
+                    }
 
-                Assert.True(DamageBuff.damageMultiplier == 1, $"A click beside the card as drawn {framesLate} frame(s) earlier took it at frame {frame}.");
+                    Box seen = shown[^(isLate ? 2 : 1)];
+                    Vector2 beside = sides[frames % sides.Length] * (seen.Size / 2 + new Vector2(8));
+                    Tap(game, seen.Center + (isBeside ? beside : Vector2.Zero), isLate);
+
+                    bool isWhole = seen.Size.X >= whole.Size.X - 0.5f, shouldTake = isWhole && !isBeside;
+                    Assert.True(shouldTake == (DamageBuff.damageMultiplier != 1), $"A {(isLate ? "late " : "")}click {(isBeside ? "beside" : "on")} the card"
+                        + $" drawn {seen.Size.X:0} of {whole.Size.X:0} wide, {frames} frame(s) in, was {(shouldTake ? "refused" : "taken")}.");
+                    taken += shouldTake ? 1 : 0;
+                }
             }
-
-            game.Click(game.Cards[1]);
-            Assert.Equal(1.1f, DamageBuff.damageMultiplier);
         }
+
+        Assert.True(taken > 0, "No click was made on a card drawn whole while it grew in.");
+
+        static void Tap(TestGame game, Vector2 at, bool isLate)
+        {
+            game.Send(InputEvent.Press(at) with { IsLate = isLate });
+            game.Send(InputEvent.Release(at));
+        }
+
+        static Box Grown(float frameSeconds)
+        {
+            using var game = OfferOnScreen(frameSeconds);
+            game.Run(1);
+            return TestGame.ScreenBoxOf(game.Cards[1]);
+        }
+    }
+
+    [Theory]
+    [InlineData("angel")]
+    [InlineData("devil")]
+    public void The_offer_comes_up_over_the_shrinking_banner_and_its_backdrop_dims_it(string offer)
+    {
+        using var game = Offering(offer == "angel" ? Platforms.Angel : TwoDeals);
+        game.RunUntil(() => game.IsShown("Offer"));
+        game.Watch();
+        game.Run(0.3f);
+        Assert.True(game.IsShown("ClearedBanner"), "The banner had gone before the offer came up.");
+
+        Sprite banner = Sprite.Load("ui/ribbon-blue"), title = Sprite.Load(offer == "angel" ? "ui/ribbon-gold" : "ui/ribbon-red");
+        List<int> banners = [], titles = [], backdrops = [];
+        DrawList frame = game.DrawList!;
+        foreach (DrawRun run in frame.Runs)
+        {
+            for (int corner = run.FirstVertex; corner < run.FirstVertex + run.VertexCount; corner++)
+            {
+                Vertex vertex = frame.Vertices[corner];
+                (run.Picture.Sprite == banner ? banners : run.Picture.Sprite == title ? titles : null)?.Add(corner);
+                if (run.Picture.Kind == PictureKind.Solid && vertex.Position == Screen.Size && vertex.Color.A > 0.5f)
+                {
+                    backdrops.Add(corner);
+                }
+            }
+        }
+
+        Assert.All(new[] { banners, titles, backdrops }, Assert.NotEmpty);
+        Assert.True(banners.Max() < backdrops.Max(), "The banner is drawn over the offer's backdrop.");
+        Assert.True(banners.Max() < titles.Min(), "The banner is drawn over the offer's title.");
     }
 
     [Fact]
@@ -249,6 +300,16 @@ public class CardTests
         // time, while the runtime, now and then, costs one frame of one run a few bytes: so garbage counts when it is in both.
         long[] second = [.. resumes[1].Where(bytes => bytes > 0)], third = [.. resumes[2].Where(bytes => bytes > 0)];
         Assert.False(second.Length > 0 && third.Length > 0, $"Resuming allocates: {string.Join(", ", second)}, then {string.Join(", ", third)}.");
+    }
+
+    /// <summary>Runs until the deals are laid out, and from then on draws every frame.</summary>
+    private static TestGame OfferOnScreen(float frameSeconds)
+    {
+        TestGame game = Offering(TwoDeals);
+        game.FrameSeconds = frameSeconds;
+        game.RunUntil(() => game.IsShown("Offer"));
+        game.Watch();
+        return game;
     }
 
     private static PlatformConfig TwoDeals()

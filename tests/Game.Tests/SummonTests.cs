@@ -19,6 +19,60 @@ public class SummonTests
     }
 
     [Theory]
+    [InlineData(1 / 30f)]
+    [InlineData(1 / 20f)]
+    public void As_the_bag_slides_in_a_late_press_takes_what_the_player_saw_summon_s_edges_and_a_row_card_alike(float frameSeconds)
+    {
+        // A window hears of a press made while it still showed the frame before the last, and marks it late.
+        for (int frames = 1; frames * frameSeconds < 0.55f; frames++)
+        {
+            foreach (string aim in (string[])["summon's foot", "summon's head", "row card"])
+            {
+                using var game = TestGame.InMenu(new Scenario { Coins = 4 * GameManager.SummonPrice });
+                game.FrameSeconds = frameSeconds;
+                game.Watch();
+                game.Click("Start");
+                List<Vector2> shown = [Aim(game, aim)];
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    game.Step();
+                    shown.Add(Aim(game, aim));
+                }
+
+                Vector2 seen = shown[^2];
+                if (!Screen.Bounds.Contains(seen))
+                {
+                    continue;
+                }
+
+                int summons = BSManager.Instance._currentBuyIndex;
+                BSGridItem card = game.Row[0];
+                game.Send(InputEvent.Press(seen) with { IsLate = true });
+                if (aim == "row card")
+                {
+                    game.Send(InputEvent.Move(seen + new Vector2(0, 60)));
+                }
+
+                bool isTaken = card.SpriteRenderer.SortingOrder > BSGridItem.RestingOrder;
+                game.Send(InputEvent.Release(seen));
+                isTaken |= BSManager.Instance._currentBuyIndex > summons;
+                Assert.True(isTaken, $"A late press on {aim} as drawn {frames} frame(s) into the slide did nothing ({seen}).");
+            }
+        }
+
+        static Vector2 Aim(TestGame game, string aim)
+        {
+            Box summon = TestGame.ScreenBoxOf(game.Manager.summonButton.Owner);
+            return aim switch
+            {
+                "summon's foot" => new(summon.Center.X, summon.Min.Y + 10),
+                "summon's head" => new(summon.Center.X, summon.Max.Y - 10),
+                _ => game.ScreenPointOf(game.Row[0]._allColliders[0].Owner),
+            };
+        }
+    }
+
+    [Theory]
     [InlineData(3, 0, false, false)]
     [InlineData(4, 0, true, false)]
     [InlineData(3, 1, false, true)]

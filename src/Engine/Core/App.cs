@@ -235,7 +235,7 @@ public sealed class App : IDisposable
         if (drawList is not null)
         {
             Draw(drawList);
-            Canvas.RememberDrawn();
+            Drawings.Remember();
         }
 
         Routines.Resume(RoutinePhase.FrameEnd);

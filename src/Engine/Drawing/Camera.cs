@@ -5,6 +5,9 @@ public sealed class Camera : Component
 {
     private static readonly AppLocal<Camera?> MainSlot = new();
 
+    /// <summary>Where the view was from in the last drawing, and in the one before that.</summary>
+    private (int Draw, Vector3 Position, Quaternion Rotation, float Zoom) _lastDrawn, _drawnBefore;
+
     /// <summary>The camera enabled last, while it runs.</summary>
     public static Camera? Main => MainSlot.Value is { IsRunning: true } camera ? camera : null;
 
@@ -50,17 +53,35 @@ public sealed class Camera : Component
     }
 
     /// <summary>The world position seen at a screen point, <paramref name="depth"/> units in front of the camera.</summary>
-    public Vector3 ScreenToWorld(Vector2 screenPoint, float depth = 0)
+    public Vector3 ScreenToWorld(Vector2 screenPoint, float depth = 0) =>
+        ScreenToWorld(screenPoint, depth, Owner.Position, Owner.Rotation, Zoom);
+
+    public Ray RayThrough(Vector2 screenPoint) => RayThrough(screenPoint, Owner.Position, Owner.Rotation, Zoom);
+
+    /// <summary>The ray through a screen point of a given drawing, or of the view as it is now if that drawing was not made from here.</summary>
+    internal Ray RayThrough(Vector2 screenPoint, int draw)
     {
-        Vector2 aside = (screenPoint - Screen.Size / 2) / Zoom * (FieldOfView is null ? 1 : depth);
-        return Owner.Position + Vector3.Transform(aside.WithZ(depth), Owner.Rotation);
+        var seen = _lastDrawn.Draw == draw && draw > 0 ? _lastDrawn : _drawnBefore.Draw == draw && draw > 0 ? _drawnBefore : default;
+        return seen.Draw > 0 ? RayThrough(screenPoint, seen.Position, seen.Rotation, seen.Zoom) : RayThrough(screenPoint);
     }
 
-    public Ray RayThrough(Vector2 screenPoint)
+    internal void RememberDrawn(int draw)
     {
-        Vector3 origin = ScreenToWorld(screenPoint);
-        return new Ray(origin, (ScreenToWorld(screenPoint, 1) - origin).Normalized());
+        _drawnBefore = _lastDrawn;
+        _lastDrawn = (draw, Owner.Position, Owner.Rotation, Zoom);
     }
 
     protected override void OnEnabled() => MainSlot.Value = this;
+
+    private Ray RayThrough(Vector2 screenPoint, Vector3 position, Quaternion rotation, float zoom)
+    {
+        Vector3 origin = ScreenToWorld(screenPoint, 0, position, rotation, zoom);
+        return new Ray(origin, (ScreenToWorld(screenPoint, 1, position, rotation, zoom) - origin).Normalized());
+    }
+
+    private Vector3 ScreenToWorld(Vector2 screenPoint, float depth, Vector3 position, Quaternion rotation, float zoom)
+    {
+        Vector2 aside = (screenPoint - Screen.Size / 2) / zoom * (FieldOfView is null ? 1 : depth);
+        return position + Vector3.Transform(aside.WithZ(depth), rotation);
+    }
 }

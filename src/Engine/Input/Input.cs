@@ -17,10 +17,21 @@ public static class Input
 
     /// <summary>What a press at a screen point would land on: the topmost UI element, else the nearest collider.</summary>
     /// <param name="asDrawnBefore">For a press made while the frame before the last was on the screen: see <see cref="InputEvent.IsLate"/>.</param>
-    public static SceneObject? ObjectAt(Vector2 screenPoint, bool asDrawnBefore = false) =>
-        Canvas.ElementAt(screenPoint, asDrawnBefore)
-        ?? (Camera.Main is { } camera ? ColliderAlong(camera.RayThrough(screenPoint))?.Owner : null);
+    public static SceneObject? ObjectAt(Vector2 screenPoint, bool asDrawnBefore = false)
+    {
+        if (Canvas.ElementAt(screenPoint, asDrawnBefore) is { } element)
+        {
+            return element;
+        }
 
-    private static Component? ColliderAlong(Ray ray) =>
-        (Component?)Physics2D.CastAlongZ(ray.Origin, LayerMask.All) ?? Physics3D.Cast(ray, LayerMask.All)?.Collider;
+        if (Camera.Main is not { } camera)
+        {
+            return null;
+        }
+
+        int draw = asDrawnBefore ? Drawings.Before : 0;
+        Ray ray = asDrawnBefore ? camera.RayThrough(screenPoint, draw) : camera.RayThrough(screenPoint);
+        return ((Component?)Physics2D.CastAlongZ(ray.Origin, LayerMask.All, float.PositiveInfinity, draw)
+            ?? Physics3D.Cast(ray, LayerMask.All)?.Collider)?.Owner;
+    }
 }

@@ -54,6 +54,12 @@ internal sealed class PointerRouter
         SceneObject? hit = Screen.Bounds.Contains(point) ? Input.ObjectAt(point, asDrawnBefore) : null;
         for (SceneObject? target = hit; target is not null; target = target.Parent)
         {
+            // A press on what the player saw switched off, such as a card that was still growing in, is not a choice.
+            if (asDrawnBefore && target.AsDrawnIn(Drawings.Before) is { TakesPresses: false })
+            {
+                continue;
+            }
+
             foreach (Component component in target.ComponentSpan)
             {
                 if (component.IsRunning && component is T handler)

@@ -14,7 +14,20 @@ public sealed partial class SceneObject
         }
 
         _drawnBefore = _lastDrawn;
-        _lastDrawn = new DrawnPlace(draw, LocalPosition, LocalRotation, LocalScale, RectOrNone?.Bounds);
+        _lastDrawn = new DrawnPlace(draw, LocalPosition, LocalRotation, LocalScale, RectOrNone?.Bounds, TakesPresses());
+    }
+
+    private bool TakesPresses()
+    {
+        foreach (Component component in ComponentSpan)
+        {
+            if (component is { IsRunning: true } and (IPressHandler or IDragHandler))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Where the element was in a given drawing, if that drew it.</summary>
@@ -22,8 +35,8 @@ public sealed partial class SceneObject
         _lastDrawn.Draw == draw && draw > 0 ? _lastDrawn : _drawnBefore.Draw == draw && draw > 0 ? _drawnBefore : null;
 }
 
-/// <summary>An element's place as a frame drew it. Drawings are counted from 1.</summary>
-internal readonly record struct DrawnPlace(int Draw, Vector3 Position, Quaternion Rotation, Vector3 Scale, Box? Bounds)
+/// <summary>An element's place as a frame drew it, and whether it then took presses. Drawings are counted from 1.</summary>
+internal readonly record struct DrawnPlace(int Draw, Vector3 Position, Quaternion Rotation, Vector3 Scale, Box? Bounds, bool TakesPresses)
 {
     public Vector3 ParentToLocal(Vector3 point) => Vector3.Transform(point - Position, Quaternion.Conjugate(Rotation)) / Scale;
 }

@@ -78,6 +78,22 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>The place in the world, without what is only drawn.</summary>
+    internal Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            Matrix4x4 matrix = Matrix4x4.CreateScale(LocalScale);
+            if (!LocalRotation.IsIdentity)
+            {
+                matrix *= Matrix4x4.CreateFromQuaternion(LocalRotation);
+            }
+
+            matrix.Translation = LocalPosition;
+            return Parent is null ? matrix : matrix * Parent.WorldMatrix;
+        }
+    }
+
     internal Matrix4x4 DrawnWorldMatrix => Parent is null ? DrawnMatrix : DrawnMatrix * Parent.DrawnWorldMatrix;
 
     public Vector3 LocalToWorld(Vector3 point)

@@ -7,9 +7,9 @@ public sealed class CircleCollider2D : Collider2D
 
     internal float WorldRadius => Radius * MathF.Abs(Owner.WorldScale.Y);
 
-    internal override bool Touches(Vector2 center, float radius)
+    internal override bool Touches(Vector2 center, float radius, in ColliderPlace place)
     {
-        float reach = radius + WorldRadius;
-        return Vector2.DistanceSquared(center, Center) <= reach * reach;
+        float reach = radius + Radius * MathF.Abs(place.Scale.Y);
+        return Vector2.DistanceSquared(center, place.Center) <= reach * reach;
     }
 }

@@ -23,14 +23,19 @@ public static class Physics2D
         App.Current.Physics2D.Colliders.FindAll(collider => layers.Includes(collider.Owner) && collider.Touches(center, radius));
 
     /// <summary>The first collider that a ray into the screen meets. Among equally near ones, the last enabled wins.</summary>
-    public static Collider2D? CastAlongZ(Vector3 origin, LayerMask layers, float reach = float.PositiveInfinity)
+    public static Collider2D? CastAlongZ(Vector3 origin, LayerMask layers, float reach = float.PositiveInfinity) =>
+        CastAlongZ(origin, layers, reach, asDrawnIn: 0);
+
+    /// <param name="asDrawnIn">Finds the colliders where that drawing showed them, or, when 0, where they are now.</param>
+    internal static Collider2D? CastAlongZ(Vector3 origin, LayerMask layers, float reach, int asDrawnIn)
     {
         Collider2D? nearest = null;
         foreach (Collider2D collider in App.Current.Physics2D.Colliders)
         {
-            if (layers.Includes(collider.Owner) && collider.Touches(origin.XY(), 0))
+            ColliderPlace place = asDrawnIn > 0 ? collider.PlaceAsDrawnIn(asDrawnIn) : collider.Place;
+            if (layers.Includes(collider.Owner) && collider.Touches(origin.XY(), 0, place))
             {
-                float distance = collider.Owner.Position.Z - origin.Z;
+                float distance = place.Depth - origin.Z;
                 if (distance >= 0 && distance <= reach)
                 {
                     (nearest, reach) = (collider, distance);
@@ -39,5 +44,13 @@ public static class Physics2D
         }
 
         return nearest;
+    }
+
+    internal static void RememberDrawn(int draw)
+    {
+        foreach (Collider2D collider in App.Current.Physics2D.Colliders)
+        {
+            collider.RememberDrawn(draw);
+        }
     }
 }

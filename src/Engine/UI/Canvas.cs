@@ -10,8 +10,11 @@ public sealed class Canvas : Renderer
 
     private static readonly AppLocal<List<Canvas>> Interactive = new(() => []);
 
-    /// <summary>How many frames have been drawn.</summary>
-    private static readonly AppLocal<int> Draws = new();
+    /// <summary>
+    /// How a screen point was found in this canvas in the last drawing, and in the one before that. A canvas may ride on
+    /// something that moves, such as a panel that slides in, or the camera.
+    /// </summary>
+    private (int Draw, Matrix4x4 ScreenToLocal) _lastDrawn, _drawnBefore;
 
     public bool IsOverlay { get; init; }
 
@@ -47,7 +50,7 @@ public sealed class Canvas : Renderer
         {
             bool isOnTop = top is null
                 || (canvas.PointerRank == top.PointerRank ? canvas.Owner.ComesAfter(top.Owner) : canvas.PointerRank > top.PointerRank);
-            Vector3 point = canvas.Owner.WorldToLocal(canvas.ScreenToWorld(screenPoint));
+            Vector3 point = asDrawnBefore ? canvas.ToLocalAsDrawnBefore(screenPoint) : canvas.ToLocal(screenPoint);
             if (isOnTop && Pick(canvas.Owner, point, asDrawnBefore) is { } hit)
             {
                 (topmost, top) = (hit, canvas);
@@ -58,11 +61,12 @@ public sealed class Canvas : Renderer
     }
 
     /// <summary>Notes where every element that takes the pointer has just been drawn.</summary>
-    internal static void RememberDrawn()
+    internal static void RememberDrawn(int draw)
     {
-        int draw = ++Draws.Value;
         foreach (Canvas canvas in Interactive.Value)
         {
+            canvas._drawnBefore = canvas._lastDrawn;
+            canvas._lastDrawn = (draw, canvas.ScreenToLocal());
             RememberDrawn(canvas.Owner, draw);
         }
     }
@@ -87,6 +91,33 @@ public sealed class Canvas : Renderer
     }
 
     protected override void OnDisabled() => Interactive.Value.RemoveSame(this);
+
+    private Vector3 ToLocal(Vector2 screenPoint) => Owner.WorldToLocal(ScreenToWorld(screenPoint));
+
+    private Vector3 ToLocalAsDrawnBefore(Vector2 screenPoint)
+    {
+        int draw = Drawings.Before;
+        var seen = _lastDrawn.Draw == draw && draw > 0 ? _lastDrawn : _drawnBefore.Draw == draw && draw > 0 ? _drawnBefore : default;
+        if (seen.Draw == 0)
+        {
+            return ToLocal(screenPoint);
+        }
+
+        var local = Vector4.Transform(screenPoint.WithZ(), seen.ScreenToLocal);
+        return local.W == 0 ? ToLocal(screenPoint) : new Vector3(local.X, local.Y, local.Z) / local.W;
+    }
+
+    /// <summary>Takes a screen point, at the camera's own depth, into this canvas's space as it stands now.</summary>
+    private Matrix4x4 ScreenToLocal()
+    {
+        Matrix4x4 toScreen = Owner.WorldMatrix;
+        if (!IsOverlay && Camera.Main is { } camera)
+        {
+            toScreen *= camera.WorldToScreenMatrix;
+        }
+
+        return Matrix4x4.Invert(toScreen, out Matrix4x4 inverse) ? inverse : Matrix4x4.Identity;
+    }
 
     private static void DrawTree(SceneObject element, Brush brush)
     {
@@ -138,7 +169,7 @@ public sealed class Canvas : Renderer
     /// </param>
     private static SceneObject? Pick(SceneObject element, Vector3 localPoint, bool asDrawnBefore)
     {
-        DrawnPlace? seen = asDrawnBefore ? element.AsDrawnIn(Draws.Value - 1) : null;
+        DrawnPlace? seen = asDrawnBefore ? element.AsDrawnIn(Drawings.Before) : null;
         Vector3 scale = seen?.Scale ?? element.LocalScale;
         if (!element.IsActiveInScene || scale.X == 0 || scale.Y == 0)
         {
@@ -162,7 +193,7 @@ public sealed class Canvas : Renderer
         for (int i = children.Length - 1; i >= 0; i--)
         {
             SceneObject child = children[i];
-            DrawnPlace? childSeen = asDrawnBefore ? child.AsDrawnIn(Draws.Value - 1) : null;
+            DrawnPlace? childSeen = asDrawnBefore ? child.AsDrawnIn(Drawings.Before) : null;
             Vector3 childPoint = childSeen?.ParentToLocal(localPoint) ?? child.ParentToLocal(localPoint);
             if (child.IsActive && Pick(child, childPoint, asDrawnBefore) is { } hit)
             {

@@ -86,9 +86,8 @@ public sealed partial class GameManager
         upgradeSpawnLayout.LocalScale = Vector3.Zero;
         new Sequence(upgradePopUp)
             .Then(backdrop.FadeTo(OfferBackdropAlpha, 0.3f))
-            .With(upgradeSpawnLayout.ScaleTo(1, CardsGrowSeconds).Eased(Ease.OutBack))
-            .InRealTime()
-            .OnComplete(() => EnableCards(true));
+            .With(upgradeSpawnLayout.ScaleTo(1, CardsGrowSeconds).Eased(Ease.OutBack).OnStep(EnableGrownCards))
+            .InRealTime();
 
         foreach (UpgradeCard? card in config.platformUpgrades)
         {
@@ -108,9 +107,17 @@ public sealed partial class GameManager
             }
         }
 
-        // A growing card is larger on the next frame than the window still shows it, so a click just beside it would take
-        // it. Nor is a click that was meant for the battle a choice.
+        // A click that was meant for the battle, or on a card too small yet to read, is not a choice.
         EnableCards(false);
+    }
+
+    /// <summary>The cards swell past their size and settle back; they take clicks from the first frame that shows them whole.</summary>
+    private void EnableGrownCards()
+    {
+        if (upgradeSpawnLayout.LocalScale.X >= 1)
+        {
+            EnableCards(true);
+        }
     }
 
     private void EnableCards(bool enabled)

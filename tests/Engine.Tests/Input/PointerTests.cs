@@ -166,6 +166,44 @@ public sealed class PointerTests : AppTest
         Assert.Equal(clicks, _journal.Any(IsClick));
     }
 
+    [Theory]
+    [InlineData("canvas's parent", true)]
+    [InlineData("canvas's parent", false)]
+    [InlineData("collider's parent", true)]
+    [InlineData("collider's parent", false)]
+    [InlineData("camera", true)]
+    [InlineData("camera", false)]
+    public void A_late_press_lands_on_what_the_frame_before_the_last_showed_however_far_up_the_tree_the_move(string moving, bool isLate)
+    {
+        // Each frame the panel slides, or the camera does, one and a half times the target's width.
+        Camera camera = Camera.Main!;
+        SceneObject panel = Place.At(Vector3.Zero, new Rushing { step = moving == "camera" ? Vector3.Zero : new(1.5f, 0, 0) }).Owner;
+        camera.Owner.Add(new Rushing { step = moving == "camera" ? new(-1.5f, 0, 0) : Vector3.Zero });
+        SceneObject target;
+        if (moving == "collider's parent")
+        {
+            target = panel.AddChild("item");
+            target.Add<BoxCollider2D>();
+            target.Add(new Handler(_journal, "item"));
+        }
+        else
+        {
+            SceneObject canvas = panel.AddChild("canvas").Add(new Canvas { TakesPointer = true }).Owner;
+            canvas.LocalScale = new(0.01f);
+            target = canvas.Element(Vector2.Zero, new(100)).Add(new Handler(_journal, "button")).Owner;
+        }
+
+        Host.Draw();
+        Host.Step();
+        Vector2 shown = Host.ScreenPointOf(target);
+        Host.Step();
+
+        Host.Send(InputEvent.Press(shown) with { IsLate = isLate });
+        Host.Send(InputEvent.Release(shown));
+
+        Assert.Equal(isLate, _journal.Any(IsClick));
+    }
+
     [Fact]
     public void A_late_press_lands_on_a_button_that_the_last_frame_built_again_in_its_place()
     {
@@ -194,6 +232,7 @@ public sealed class PointerTests : AppTest
     private sealed class Rushing : Component
     {
         public bool grows;
+        public Vector3 step = new(150, 0, 0);
 
         protected override void OnFrame()
         {
@@ -203,7 +242,7 @@ public sealed class PointerTests : AppTest
             }
             else
             {
-                Owner.LocalPosition += new Vector3(150, 0, 0);
+                Owner.LocalPosition += step;
             }
         }
     }

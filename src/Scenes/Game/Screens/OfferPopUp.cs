@@ -7,6 +7,10 @@ internal sealed class OfferPopUp
 {
     public OfferPopUp(SceneObject popUps)
     {
+        // The cards come up while the banner shrinks away, and their backdrop dims it with the rest.
+        Banner = popUps.AddChild("ClearedBanner").At(0, 560, 760, 170).Hidden();
+        Banner.Ribbon("blue", "Cleared!");
+
         Root = popUps.AddChild("Offer").Fill().Hidden();
         Root.Add<PopUp>();
         Root.AddChild("Backdrop").Fill().Cover(Theme.Ink);
@@ -14,9 +18,6 @@ internal sealed class OfferPopUp
         Cards.Add(new StackLayout { IsHorizontal = true, Spacing = 22 });
         AngelHeading = Heading("Angel", "markers/angel", Theme.Gold, "gold", "A Blessing!", "Choose one card");
         DevilHeading = Heading("Devil", "markers/devil", Theme.Red, "red", "A Deal?", "Choose one, and pay its price");
-
-        Banner = popUps.AddChild("ClearedBanner").At(0, 560, 760, 170).Hidden();
-        Banner.Ribbon("blue", "Cleared!");
     }
 
     public SceneObject Banner { get; }
