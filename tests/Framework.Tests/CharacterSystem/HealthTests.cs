@@ -123,6 +123,33 @@ public sealed class HealthTests : IDisposable
         Assert.Empty(died);
     }
 
+    [Fact]
+    public void A_death_that_an_effect_deals_may_bring_in_the_next_character_while_the_others_get_the_effect()
+    {
+        List<HealthModule> monsters = [Registered(Arena.Monster()), Registered(Arena.Monster(new(3, 0, 0)))];
+        var hasSpawned = false;
+        HealthModule.OnCharacterDied += _ =>
+        {
+            if (!hasSpawned)
+            {
+                hasSpawned = true;
+                monsters.Add(Registered(Arena.Monster(new(6, 0, 0))));
+            }
+        };
+
+        EffectsSystem.EffectsSystem.AddEffect(Arena.Bonus("MaxHP", -100), owner: null);
+
+        // The newcomer gets the effect as it registers, and not a second time from the walk that was under way.
+        Assert.Equal(3, monsters.Count);
+        Assert.All(monsters, monster => Assert.Equal((-60, true), (monster.GetMaxHP(), monster.HasDied)));
+
+        static HealthModule Registered(HealthModule monster)
+        {
+            monster.Owner.Get<CharacterMain>().RegisterToEffectsContext(null);
+            return monster;
+        }
+    }
+
     [Theory]
     [InlineData("damage")]
     [InlineData("depleted")]
