@@ -65,6 +65,30 @@ public sealed class CampPlayTests
     }
 
     [Fact]
+    public void A_monster_that_dies_in_its_own_set_up_shows_no_ring_or_bar_stays_down_and_goes()
+    {
+        var scene = new Scene(0, "camp", root =>
+        {
+            CampScene.Build(root);
+            SceneObject monster = root.FindChild("Monster")!;
+            monster.Get<HealthModule>().data.MaxHP = new() { _levels = [new(0, -5)] };
+
+            // Near enough to be gone for, and too far to be struck at once.
+            root.FindChild("Hero")!.Position = monster.Position + new Vector3(0, 0, 2);
+        });
+        using var camp = new HeadlessHost(
+            PackfallApp.Definition with { Scenes = [scene] }, new HeadlessOptions { App = new AppOptions { Seed = 1 } });
+        SceneObject monster = camp.Find("Monster");
+        Vector3 fell = monster.Position;
+        camp.Step();
+
+        Assert.Equal((false, false), (camp.IsShown("Monster/Ring"), camp.IsShown("Monster/Health")));
+        Assert.Equal("Die", monster.Get<Animator>().StateName);
+        camp.RunUntil(() => !monster.IsAlive(), limitSeconds: 3);
+        Assert.Equal(fell, monster.Position);
+    }
+
+    [Fact]
     public void The_backpack_survives_a_restart_in_the_middle_of_a_swing()
     {
         var machine = new HeadlessOptions();

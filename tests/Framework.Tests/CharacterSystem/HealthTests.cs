@@ -86,6 +86,12 @@ public sealed class HealthTests : IDisposable
         Assert.Equal(["died"], died);
         health.HealCharacterContextMenu();
         Assert.Equal(0, health.GetCurrentHP());
+
+        // Its ring, and whatever else comes to hear of the death only after it, treat it as dead all the same.
+        Assert.False(health.Owner.FindChild("Ring")!.IsActive);
+        health.OnHealthDepleted += _ => died.Add("depleted");
+        Assert.Equal(["died", "depleted"], died);
+        _arena.RunUntil(() => !health.Owner.IsAlive(), limitSeconds: 2);
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public sealed class HealthModule : BaseCharacterModule
 
     private CharacterMain _characterMain = null!;
     private Animator? _animator;
+    private Action<HealthModule>? _onHealthDepleted;
 
     /// <summary>Any character's health ran out.</summary>
     public static event Action<CharacterMain>? OnCharacterDied
@@ -34,8 +35,26 @@ public sealed class HealthModule : BaseCharacterModule
         remove => DeathCompletedSlot.Value -= value;
     }
 
-    /// <summary>Raised once, at death.</summary>
-    public event Action<HealthModule>? OnHealthDepleted;
+    /// <summary>
+    /// Raised once, at death. A character may die in its own set-up, before the modules and parts that follow it have
+    /// subscribed, so one that subscribes after the death is told of it at once.
+    /// </summary>
+    public event Action<HealthModule>? OnHealthDepleted
+    {
+        add
+        {
+            if (HasDied)
+            {
+                Listeners.Tell(this, value, this);
+            }
+            else
+            {
+                _onHealthDepleted += value;
+            }
+        }
+
+        remove => _onHealthDepleted -= value;
+    }
 
     public event Action<float>? OnCurrentHPChanged
     {
@@ -171,9 +190,9 @@ public sealed class HealthModule : BaseCharacterModule
     private void Die()
     {
         HasDied = IsImmuneToDamage = true;
-        Listeners.Tell(this, OnHealthDepleted, this);
+        Listeners.Tell(this, _onHealthDepleted, this);
         Listeners.Tell(this, DiedSlot.Value, _characterMain);
-        OnHealthDepleted = null;
+        _onHealthDepleted = null;
 
         Owner.Find<Collider3D>()?.Enabled = false;
         if (Owner.Find<NavAgent>() is { } agent)
