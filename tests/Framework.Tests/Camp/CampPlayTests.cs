@@ -1,4 +1,5 @@
 using Trov.CharacterSystem;
+using Trov.InteractionSystem;
 using Trov.ItemSystem;
 using Trov.ResourceSystem;
 
@@ -86,6 +87,19 @@ public sealed class CampPlayTests
         Assert.Equal("Die", monster.Get<Animator>().StateName);
         camp.RunUntil(() => !monster.IsAlive(), limitSeconds: 3);
         Assert.Equal(fell, monster.Position);
+    }
+
+    [Fact]
+    public void A_hero_who_dies_just_after_his_grants_change_gets_no_body_back()
+    {
+        using var camp = new TestCamp();
+        camp.Hero.Get<ColliderInteractor>().Authorize(new InteractionAuthorization());
+        camp.Step();
+
+        camp.Hero.Get<HealthModule>().KillCharacter();
+        camp.Run(seconds: 0.5f);
+
+        Assert.False(camp.Hero.Get<Collider3D>().Enabled);
     }
 
     [Fact]
