@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Trov.EffectsSystem;
 
 public static partial class EffectsSystem
@@ -53,15 +55,17 @@ public static partial class EffectsSystem
                 }
             }
 
-            foreach (Effect effect in _activeEffects)
+            // A listener told of a discarded effect may add or remove effects here, and each that is active then goes too.
+            while (_activeEffects.Count > 0)
             {
+                Effect effect = _activeEffects[0];
+                _activeEffects.RemoveAt(0);
                 DiscardEffect(effect, applyChildren);
             }
 
-            _activeEffects.Clear();
             if (applyChildren)
             {
-                subContexts.ForEach(child => child.ClearEffects(applyChildren, unlinkStatEvents));
+                ForEachChild(unlinkStatEvents, static (child, unlink) => child.ClearEffects(applyChildren: true, unlink));
             }
         }
 
@@ -100,7 +104,7 @@ public static partial class EffectsSystem
 
             if (applyToChildren)
             {
-                subContexts.ForEach(child => child.ApplyEffect(e, applyToChildren));
+                ForEachChild(e, static (child, effect) => child.ApplyEffect(effect, applyToChildren: true));
             }
         }
 
@@ -113,7 +117,33 @@ public static partial class EffectsSystem
 
             if (applyToChildren)
             {
-                subContexts.ForEach(child => child.DiscardEffect(e, applyToChildren));
+                ForEachChild(e, static (child, effect) => child.DiscardEffect(effect, applyToChildren: true));
+            }
+        }
+
+        /// <summary>
+        /// Visits the children that there were when the walk began and still are. A listener told of a stat's change on
+        /// the way may register a holder, which had the effects above it on arrival, or unregister one, which is then no
+        /// longer below.
+        /// </summary>
+        private void ForEachChild<T>(T argument, Action<Context, T> visit)
+        {
+            int count = subContexts.Count;
+            Context[] children = ArrayPool<Context>.Shared.Rent(count);
+            subContexts.CopyTo(children);
+            try
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    if (subContexts.Contains(children[i]))
+                    {
+                        visit(children[i], argument);
+                    }
+                }
+            }
+            finally
+            {
+                ArrayPool<Context>.Shared.Return(children, clearArray: true);
             }
         }
 

@@ -101,6 +101,79 @@ public class EffectsTreeTests : AppTest
         Assert.Equal(0, changes);
     }
 
+    /// <summary>
+    /// The hero's listener changes the root's children while an effect passes through them: a newcomer has the effects on
+    /// arrival and no more, and a holder gone before its turn is left as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("add", "registers", 1, 1)]
+    [InlineData("add", "unregisters", 0, 0)]
+    [InlineData("remove", "registers", 0, 0)]
+    [InlineData("remove", "unregisters", 0, 1)]
+    [InlineData("clear", "registers", 0, 0)]
+    [InlineData("clear", "unregisters", 0, 1)]
+    public void A_listener_may_change_the_tree_that_an_effect_is_passing_through(
+        string change, string listener, double newcomerSpeed, double guardSpeed)
+    {
+        var (guard, newcomer) = (new Mover(), new Mover());
+        EffectsSystem.RegisterContext(guard, null, applyImmediate: true);
+        if (change != "add")
+        {
+            EffectsSystem.AddEffect(_haste, null);
+        }
+
+        var hasHeard = false;
+        _hero.Speed.StatChanged += (_, _) =>
+        {
+            if (!hasHeard)
+            {
+                hasHeard = true;
+                if (listener == "registers")
+                {
+                    EffectsSystem.RegisterContext(newcomer, null, applyImmediate: true);
+                }
+                else
+                {
+                    EffectsSystem.Unregister(guard, keepChildren: false);
+                }
+            }
+        };
+
+        Action act = change switch
+        {
+            "add" => () => EffectsSystem.AddEffect(_haste, null),
+            "remove" => () => EffectsSystem.RemoveEffect(_haste, null),
+            _ => () => EffectsSystem.Clear(unlinkStatEvents: false),
+        };
+        act();
+
+        Assert.True(hasHeard);
+        Assert.Equal((newcomerSpeed, guardSpeed), (newcomer.Speed.Value, guard.Speed.Value));
+        Assert.Equal(change == "add" ? [1, 1, 1] : [0, 0, 0], Speeds);
+    }
+
+    [Fact]
+    public void A_listener_may_add_and_remove_effects_while_a_context_is_cleared()
+    {
+        Effect armour = Boost("Speed");
+        EffectsSystem.AddEffect(_haste, null);
+        EffectsSystem.AddEffect(armour, null);
+        var hasHeard = false;
+        _boots.Speed.StatChanged += (_, _) =>
+        {
+            if (!hasHeard)
+            {
+                hasHeard = true;
+                EffectsSystem.RemoveEffect(armour, null);
+                EffectsSystem.AddEffect(Boost("Speed"), null);
+            }
+        };
+
+        EffectsSystem.Clear(unlinkStatEvents: false);
+
+        Assert.Equal([0, 0, 0], Speeds);
+    }
+
     [Fact]
     public void Stats_are_found_in_private_inherited_renamed_and_empty_fields()
     {

@@ -24,6 +24,7 @@ public abstract class Component : Entity
         set
         {
             field = value;
+            SwitchOffs += value ? 0 : 1;
 
             // An object initialiser sets this before there is an owner.
             if (Owner is not null)
@@ -32,6 +33,12 @@ public abstract class Component : Entity
             }
         }
     } = true;
+
+    /// <summary>
+    /// How often <see cref="Enabled"/> was set false, also while it was false already: whoever switches a component off
+    /// for a while can tell by it whether anything else wanted it off meanwhile.
+    /// </summary>
+    public int SwitchOffs { get; private set; }
 
     /// <summary>Enabled, on an object that is active in the scene.</summary>
     public bool IsRunning { get; private set; }

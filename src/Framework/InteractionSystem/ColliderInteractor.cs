@@ -41,7 +41,16 @@ public sealed class ColliderInteractor : BaseInteractor, ITriggerHandler
         foreach (Collider3D collider in Owner.FindAll<Collider3D>().Where(each => each.Enabled))
         {
             collider.Enabled = false;
-            new Sequence(collider).Pause(RestartSeconds).Then(() => collider.Enabled = true);
+            int switchOffs = collider.SwitchOffs;
+
+            // What switched it off meanwhile, such as a death, has the last word.
+            new Sequence(collider).Pause(RestartSeconds).Then(() =>
+            {
+                if (collider.SwitchOffs == switchOffs)
+                {
+                    collider.Enabled = true;
+                }
+            });
         }
     }
 

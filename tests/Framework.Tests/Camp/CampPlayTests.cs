@@ -1,4 +1,5 @@
 using Trov.CharacterSystem;
+using Trov.InteractionSystem;
 using Trov.ItemSystem;
 using Trov.ResourceSystem;
 
@@ -62,6 +63,43 @@ public sealed class CampPlayTests
 
         camp.Run(seconds: 3);
         Assert.Equal(standing, monster.Owner.IsAlive());
+    }
+
+    [Fact]
+    public void A_monster_that_dies_in_its_own_set_up_shows_no_ring_or_bar_stays_down_and_goes()
+    {
+        var scene = new Scene(0, "camp", root =>
+        {
+            CampScene.Build(root);
+            SceneObject monster = root.FindChild("Monster")!;
+            monster.Get<HealthModule>().data.MaxHP = new() { _levels = [new(0, -5)] };
+
+            // Near enough to be gone for, and too far to be struck at once.
+            root.FindChild("Hero")!.Position = monster.Position + new Vector3(0, 0, 2);
+        });
+        using var camp = new HeadlessHost(
+            PackfallApp.Definition with { Scenes = [scene] }, new HeadlessOptions { App = new AppOptions { Seed = 1 } });
+        SceneObject monster = camp.Find("Monster");
+        Vector3 fell = monster.Position;
+        camp.Step();
+
+        Assert.Equal((false, false), (camp.IsShown("Monster/Ring"), camp.IsShown("Monster/Health")));
+        Assert.Equal("Die", monster.Get<Animator>().StateName);
+        camp.RunUntil(() => !monster.IsAlive(), limitSeconds: 3);
+        Assert.Equal(fell, monster.Position);
+    }
+
+    [Fact]
+    public void A_hero_who_dies_just_after_his_grants_change_gets_no_body_back()
+    {
+        using var camp = new TestCamp();
+        camp.Hero.Get<ColliderInteractor>().Authorize(new InteractionAuthorization());
+        camp.Step();
+
+        camp.Hero.Get<HealthModule>().KillCharacter();
+        camp.Run(seconds: 0.5f);
+
+        Assert.False(camp.Hero.Get<Collider3D>().Enabled);
     }
 
     [Fact]

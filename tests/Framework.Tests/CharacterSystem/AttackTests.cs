@@ -17,9 +17,12 @@ public sealed class AttackTests : IDisposable
     {
         AttackModule attack = Arena.Hero().Get<AttackModule>();
         (HealthModule first, HealthModule second, HealthModule dead) = (Arena.Monster(Near), Arena.Monster(-Near), Arena.Monster(Near));
+        HealthModule healed = Arena.Monster(Near);
         dead.KillCharacter();
+        healed.KillCharacter();
+        healed.Heal(1);
 
-        Assert.All([null, dead, Arena.Monster(Far)], target => Assert.False(attack.TryAttack(target)));
+        Assert.All([null, dead, healed, Arena.Monster(Far)], target => Assert.False(attack.TryAttack(target)));
         Assert.True(attack.TryAttack(first));
         _arena.Run(0.66f);
         Assert.False(attack.TryAttack(second));

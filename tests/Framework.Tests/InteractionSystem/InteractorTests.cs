@@ -94,6 +94,41 @@ public sealed class InteractorTests : IDisposable
         Assert.Equal("start a | | stop a | start a | stop a start a | stop a", string.Join(' ', _events));
     }
 
+    /// <summary>A change of grants breaks the contacts for a moment; what else switches the collider meanwhile has the last word.</summary>
+    [Theory]
+    [InlineData("nothing", true, "start a | stop a start a")]
+    [InlineData("switched off", false, "start a | stop a")]
+    [InlineData("switched off and on", true, "start a | stop a start a")]
+    [InlineData("restarted again", true, "start a | stop a start a")]
+    public void A_change_of_grants_turns_the_collider_back_on_only_if_nothing_else_turned_it_off(
+        string meanwhile, bool isOn, string events)
+    {
+        Collider3D collider = _site.Worker.Owner.Get<Collider3D>();
+        Watched("a");
+        _site.Run(seconds: 0.2f);
+
+        _events.Add("|");
+        _site.Worker.Authorize(new InteractionAuthorization());
+        _site.Step();
+        switch (meanwhile)
+        {
+            case "switched off":
+                collider.Enabled = false;
+                break;
+            case "switched off and on":
+                collider.Enabled = false;
+                collider.Enabled = true;
+                break;
+            case "restarted again":
+                _site.Worker.Authorize(new InteractionAuthorization());
+                break;
+        }
+
+        _site.Run(seconds: 0.5f);
+
+        Assert.Equal((isOn, events), (collider.Enabled, string.Join(' ', _events)));
+    }
+
     [Fact]
     public void An_interactable_switched_off_under_a_lasting_contact_is_stopped_in_that_frame()
     {

@@ -50,7 +50,7 @@ public sealed partial class AttackModule : BaseCharacterModule
     public bool TryAttack(HealthModule? specificTarget)
     {
         if (IsReloading || _healthModule is { HasDied: true }
-            || specificTarget is null || !IsEnemyInAttackRange(specificTarget) || !specificTarget.IsAlive())
+            || specificTarget is null || !IsEnemyInAttackRange(specificTarget) || !specificTarget.IsAlive() || specificTarget.HasDied)
         {
             return false;
         }

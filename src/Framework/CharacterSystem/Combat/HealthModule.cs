@@ -19,6 +19,7 @@ public sealed class HealthModule : BaseCharacterModule
 
     private CharacterMain _characterMain = null!;
     private Animator? _animator;
+    private Action<HealthModule>? _onHealthDepleted;
 
     /// <summary>Any character's health ran out.</summary>
     public static event Action<CharacterMain>? OnCharacterDied
@@ -34,8 +35,26 @@ public sealed class HealthModule : BaseCharacterModule
         remove => DeathCompletedSlot.Value -= value;
     }
 
-    /// <summary>Raised once, at death.</summary>
-    public event Action<HealthModule>? OnHealthDepleted;
+    /// <summary>
+    /// Raised once, at death. A character may die in its own set-up, before the modules and parts that follow it have
+    /// subscribed, so one that subscribes after the death is told of it at once.
+    /// </summary>
+    public event Action<HealthModule>? OnHealthDepleted
+    {
+        add
+        {
+            if (HasDied)
+            {
+                Listeners.Tell(this, value, this);
+            }
+            else
+            {
+                _onHealthDepleted += value;
+            }
+        }
+
+        remove => _onHealthDepleted -= value;
+    }
 
     public event Action<float>? OnCurrentHPChanged
     {
@@ -54,7 +73,14 @@ public sealed class HealthModule : BaseCharacterModule
     {
         _characterMain = Owner.Get<CharacterMain>();
         _animator = Owner.Find<Animator>();
-        FillToMax();
+
+        // A table that starts above level 0 reads 0 until the level is set; only a maximum below 0 is dead from the start.
+        data.CurrentHP = Ceiling();
+        if (GetMaxHP() < 0)
+        {
+            Die();
+        }
+
         data.MaxHP.StatChanged += OnMaxHPChanged;
     }
 
@@ -104,8 +130,12 @@ public sealed class HealthModule : BaseCharacterModule
     /// </summary>
     public void Heal(float hp)
     {
+        bool wasAlive = IsAlive();
         ChangeHP(hp);
-        DieIfEmpty();
+        if (wasAlive)
+        {
+            DieIfEmpty();
+        }
     }
 
     /// <summary>For the death animation's last event: drops the character's items and removes it.</summary>
@@ -124,16 +154,19 @@ public sealed class HealthModule : BaseCharacterModule
 
     protected override void OnDestroyed() => data.MaxHP.StatChanged -= OnMaxHPChanged;
 
-    private void OnMaxHPChanged(double previous, double current) => FillToMax();
-
     /// <summary>
-    /// A change of the maximum heals in full. A maximum cut to 0 or below leaves nothing to heal to, and the character
-    /// dies of it as of a blow, immune or not: at 0 it could neither be struck nor go on living.
+    /// A change of the maximum heals in full. A maximum cut to 0 or below leaves nothing to heal to, and a living character
+    /// dies of it as of a blow, immune or not: at 0 it could neither be struck nor go on living. One that has not had hit
+    /// points yet, such as one whose level is still to be set, is only waiting for them, unless the maximum falls below 0.
     /// </summary>
-    private void FillToMax()
+    private void OnMaxHPChanged(double previous, double current)
     {
+        bool wasAlive = IsAlive();
         data.CurrentHP = Ceiling();
-        DieIfEmpty();
+        if (wasAlive || current < 0)
+        {
+            DieIfEmpty();
+        }
     }
 
     private void DieIfEmpty()
@@ -157,9 +190,9 @@ public sealed class HealthModule : BaseCharacterModule
     private void Die()
     {
         HasDied = IsImmuneToDamage = true;
-        Listeners.Tell(this, OnHealthDepleted, this);
+        Listeners.Tell(this, _onHealthDepleted, this);
         Listeners.Tell(this, DiedSlot.Value, _characterMain);
-        OnHealthDepleted = null;
+        _onHealthDepleted = null;
 
         Owner.Find<Collider3D>()?.Enabled = false;
         if (Owner.Find<NavAgent>() is { } agent)
