@@ -100,6 +100,21 @@ public class WindowTests
     }
 
     [WindowFact("xwininfo")]
+    public void A_box_that_tells_of_a_long_unbroken_path_stays_on_the_screen()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["blocked"], "a file where the profile's folder should be");
+        string profile = Path.Join([folder["blocked"], .. Enumerable.Repeat(new string('w', 200), 25)]);
+        using var window = new WindowDriver(ChildProcess.Fixture, profile: profile);
+
+        Box box = window.Display.AreaOf("Packfall cannot save");
+        window.Display.CloseMessageBox("Packfall cannot save");
+
+        Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= 540 && box.Max.Y <= 960, $"The box lies at {box}.");
+        Assert.Contains(profile, window.Game.WaitForLine("cannot be saved"));
+    }
+
+    [WindowFact("xwininfo")]
     public void A_profile_that_is_lost_during_play_is_told_of_when_the_last_save_fails()
     {
         using var folder = new TemporaryFolder();

@@ -13,6 +13,17 @@ internal static unsafe class MessageBox
     /// <summary>Some systems' boxes break lines only where they are told to, and would be wider than a small screen.</summary>
     private const int LongestLine = 50;
 
+    /// <summary>
+    /// A word too long for a line, such as a path, is broken into pieces of this many characters, each on a line of its own.
+    /// They are half a line, since such a word can be all wide letters where a sentence has its share of narrow ones.
+    /// </summary>
+    private const int LongestPiece = LongestLine / 2;
+
+    /// <summary>The longest word that is shown whole, in characters.</summary>
+    private const int LongestWord = 6 * LongestPiece;
+
+    private const string Elision = "...";
+
     /// <summary>Waits for the player to close it. Where there is no screen to show it on, nothing is shown.</summary>
     public static void Show(string title, string message, bool isError)
     {
@@ -33,24 +44,49 @@ internal static unsafe class MessageBox
         foreach (string paragraph in message.Split('\n'))
         {
             int lineStart = wrapped.Length;
+            bool wasBroken = false;
             foreach (string word in paragraph.Split(' '))
             {
-                if (wrapped.Length > lineStart && wrapped.Length - lineStart + word.Length >= LongestLine)
+                string shown = Shortened(word);
+                bool isBroken = shown.Length >= LongestLine;
+                int pieceLength = isBroken ? LongestPiece : LongestLine;
+                for (int start = 0; start < shown.Length || start == 0; start += pieceLength)
                 {
-                    wrapped.Append('\n');
-                    lineStart = wrapped.Length;
-                }
-                else if (wrapped.Length > lineStart)
-                {
-                    wrapped.Append(' ');
+                    string piece = shown[start..Math.Min(shown.Length, start + pieceLength)];
+                    bool isAlone = isBroken || wasBroken;
+                    if (wrapped.Length > lineStart && (isAlone || wrapped.Length - lineStart + piece.Length >= LongestLine))
+                    {
+                        wrapped.Append('\n');
+                        lineStart = wrapped.Length;
+                    }
+                    else if (wrapped.Length > lineStart)
+                    {
+                        wrapped.Append(' ');
+                    }
+
+                    wrapped.Append(piece);
                 }
 
-                wrapped.Append(word);
+                wasBroken = isBroken;
             }
 
             wrapped.Append('\n');
         }
 
         return wrapped.ToString().TrimEnd();
+    }
+
+    /// <summary>A word of many lines, such as a long path, would make the box taller than the screen; its ends say the most.</summary>
+    private static string Shortened(string word)
+    {
+        if (word.Length <= LongestWord)
+        {
+            return word;
+        }
+
+        // The start fills whole pieces, so that the elision is not broken across lines.
+        int start = LongestWord / LongestPiece / 2 * LongestPiece;
+        int end = LongestWord - start - Elision.Length;
+        return string.Concat(word.AsSpan(0, start), Elision, word.AsSpan(word.Length - end));
     }
 }

@@ -46,6 +46,17 @@ public sealed class VirtualDisplay : IDisposable
         Patience.Until(() => WindowsNamed(title).Length == 0, () => $"\"{title}\" is still open.");
     }
 
+    /// <summary>Where a window of a title lies, in pixels from the top left of the display.</summary>
+    public Box AreaOf(string title)
+    {
+        Patience.Until(() => WindowsNamed(title).Length > 0, () => $"No window is called \"{title}\".");
+        string[] facts = Describe("-id", WindowsNamed(title)[0]);
+        var corner = new Vector2(Fact("Absolute upper-left X"), Fact("Absolute upper-left Y"));
+        return new Box(corner, corner + new Vector2(Fact("Width"), Fact("Height")));
+
+        float Fact(string name) => float.Parse(facts.First(line => line.Trim().StartsWith(name + ":", StringComparison.Ordinal)).Split(':')[1]);
+    }
+
     /// <summary>What xwininfo tells, even when a window went away while it looked, which it counts as a failure.</summary>
     private string[] Describe(params string[] what)
     {
