@@ -100,6 +100,33 @@ public class WindowTests
     }
 
     [WindowFact("xwininfo")]
+    public void A_quit_signal_or_another_program_ends_a_box_as_the_player_would_and_the_game_saves()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["blocked"], "a file where the profile's folder should be");
+        using (var window = new WindowDriver(ChildProcess.Fixture, profile: Path.Join(folder["blocked"], "profile")))
+        {
+            window.Display.AreaOf("Packfall cannot save");
+
+            Assert.Equal(0, window.Game.Stop());
+            Assert.Contains("quit", window.Game.Lines);
+        }
+
+        File.Delete(folder["blocked"]);
+        File.WriteAllText(folder["profile"], "a file where the profile's folder should be");
+        using (var window = new WindowDriver(ChildProcess.Fixture, profile: folder["profile"]))
+        {
+            window.Display.DestroyMessageBox("Packfall cannot save");
+            File.Delete(folder["profile"]);
+            window.Click(ButtonAt);
+            window.Game.WaitForLine("click 1");
+
+            Assert.Equal(0, window.Game.Stop());
+            Assert.Contains("\"clicks\": 1", File.ReadAllText(window.PreferencesFile));
+        }
+    }
+
+    [WindowFact("xwininfo")]
     public void A_box_that_tells_of_a_long_unbroken_path_stays_on_the_screen()
     {
         using var folder = new TemporaryFolder();

@@ -24,13 +24,47 @@ internal static unsafe class MessageBox
 
     private const string Elision = "...";
 
-    /// <summary>Waits for the player to close it. Where there is no screen to show it on, nothing is shown.</summary>
-    public static void Show(string title, string message, bool isError)
+    /// <summary>How often a box is looked at to see whether it is still there.</summary>
+    private static readonly TimeSpan Glance = TimeSpan.FromSeconds(0.1);
+
+    /// <summary>
+    /// Waits for the player to close it, for a wish to quit, or for another program to destroy it. Where there is no
+    /// screen to show it on, nothing is shown.
+    /// </summary>
+    public static void Show(string title, string message, bool isError, Func<bool>? isQuitting = null)
+    {
+        var flags = isError ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING;
+        string text = Wrap(message);
+
+        // A Mac shows a box only from the main thread.
+        if (OperatingSystem.IsMacOS())
+        {
+            ShowNow(flags, title, text);
+            return;
+        }
+
+        // The system's box waits for its own events only, and never hears of a signal or of its window being destroyed.
+        var box = new Thread(() => ShowNow(flags, title, text)) { Name = "Message box", IsBackground = true };
+        box.Start();
+        using XWindowNames? windows = XWindowNames.Open();
+        bool wasShown = false;
+        while (!box.Join(Glance) && isQuitting?.Invoke() != true)
+        {
+            bool isShown = windows?.IsShown(title) ?? true;
+            if (wasShown && !isShown)
+            {
+                return;
+            }
+
+            wasShown |= isShown;
+        }
+    }
+
+    private static void ShowNow(SDL_MessageBoxFlags flags, string title, string text)
     {
         try
         {
-            SDL_ShowSimpleMessageBox(
-                isError ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, Wrap(message), null);
+            SDL_ShowSimpleMessageBox(flags, title, text, null);
         }
         catch (DllNotFoundException)
         {
