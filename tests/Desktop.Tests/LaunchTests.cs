@@ -55,6 +55,16 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_run_says_nothing_of_broken_content_and_one_line_with_its_trace_of_a_fault_of_the_code()
+    {
+        string output = ChildProcess.Run([.. ChildProcess.Fixture, BrokenWarmUps.Command, _profile.Path], NoDisplay);
+
+        Assert.DoesNotContain("no-such-picture", output);
+        Assert.Contains("[warn] [Warm-up] Stopped early, which costs only speed: System.InvalidOperationException: a fault of the code", output);
+        Assert.EndsWith(BrokenWarmUps.Finished, output);
+    }
+
+    [Fact]
     public void A_second_game_on_a_profile_refuses_to_start_and_leaves_the_first_ones_log_alone()
     {
         using var first = new PreferenceFile(_profile.Path, (_, message) => Assert.Fail(message));

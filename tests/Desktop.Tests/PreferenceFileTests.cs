@@ -83,6 +83,22 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Equal(Progress, Load(_profile["blocked"]));
     }
 
+    [Theory]
+    [InlineData("notes.txt", "it is a file, not a folder.")]
+    [InlineData("notes.txt/sub", "it lies under {0}, which is a file, not a folder.")]
+    [InlineData("notes.txt/sub/deeper", "it lies under {0}, which is a file, not a folder.")]
+    public void A_profile_that_is_a_file_or_lies_under_one_is_told_of_in_those_words(string profile, string reason)
+    {
+        File.WriteAllText(_profile["notes.txt"], "a file that the profile was named after");
+        using (PreferenceFile file = Open(_profile[profile]))
+        {
+            file.Write(Progress);
+        }
+
+        string folder = Path.GetFullPath(_profile[profile]);
+        Assert.Equal($"Progress cannot be saved in {folder}: {string.Format(reason, _profile["notes.txt"])}", Assert.Single(_log).Text);
+    }
+
     [Fact]
     public void Two_hundred_hard_kills_while_saving_never_leave_a_damaged_or_half_applied_profile()
     {

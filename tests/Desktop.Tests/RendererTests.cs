@@ -147,15 +147,18 @@ public sealed class RendererTests : IDisposable
         Assert.True(_renderer.Present(_list));
     }
 
-    [Fact]
-    public void A_broken_picture_is_a_mistake_in_the_content()
+    [Theory]
+    [InlineData("torn", 0, """<path d="M0""", "expected an SVG picture.")]
+    [InlineData("deep", 5000, "</svg>", "expected an SVG picture. Its elements nest more than 64 deep.")]
+    public void A_broken_picture_is_a_mistake_in_the_content_which_names_its_file(string name, int groups, string end, string problem)
     {
         using var folder = new TemporaryFolder();
-        File.WriteAllText(folder["torn.svg"], """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><path d="M0""");
-        var torn = new Sprite(folder["torn.svg"], new Vector2(9), Anchor.Center);
-        using HeadlessHost host = Boot(canvas => canvas.AddChild("Torn").Sized(90, 90).Add(new Image { Sprite = torn }));
+        string nested = string.Concat(Enumerable.Repeat("<g>", groups)) + string.Concat(Enumerable.Repeat("</g>", groups));
+        File.WriteAllText(folder[$"{name}.svg"], $"""<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9">{nested}{end}""");
+        var broken = new Sprite(folder[$"{name}.svg"], new Vector2(9), Anchor.Center);
+        using HeadlessHost host = Boot(canvas => canvas.AddChild("Broken").Sized(90, 90).Add(new Image { Sprite = broken }));
 
-        Assert.Contains("torn.svg: expected an SVG picture", Assert.Throws<ContentException>(() => Capture(host)).Message);
+        Assert.Contains($"{name}.svg: {problem}", Assert.Throws<ContentException>(() => Capture(host)).Message);
     }
 
     private HeadlessHost Boot(Action<SceneObject> fillCanvas) => new(

@@ -100,6 +100,48 @@ public class WindowTests
     }
 
     [WindowFact("xwininfo")]
+    public void A_quit_signal_or_another_program_ends_a_box_as_the_player_would_and_the_game_saves()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["blocked"], "a file where the profile's folder should be");
+        using (var window = new WindowDriver(ChildProcess.Fixture, profile: Path.Join(folder["blocked"], "profile")))
+        {
+            window.Display.AreaOf("Packfall cannot save");
+
+            Assert.Equal(0, window.Game.Stop());
+            Assert.Contains("quit", window.Game.Lines);
+        }
+
+        File.Delete(folder["blocked"]);
+        File.WriteAllText(folder["profile"], "a file where the profile's folder should be");
+        using (var window = new WindowDriver(ChildProcess.Fixture, profile: folder["profile"]))
+        {
+            window.Display.DestroyMessageBox("Packfall cannot save");
+            File.Delete(folder["profile"]);
+            window.Click(ButtonAt);
+            window.Game.WaitForLine("click 1");
+
+            Assert.Equal(0, window.Game.Stop());
+            Assert.Contains("\"clicks\": 1", File.ReadAllText(window.PreferencesFile));
+        }
+    }
+
+    [WindowFact("xwininfo")]
+    public void A_box_that_tells_of_a_long_unbroken_path_stays_on_the_screen()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(folder["blocked"], "a file where the profile's folder should be");
+        string profile = Path.Join([folder["blocked"], .. Enumerable.Repeat(new string('w', 200), 25)]);
+        using var window = new WindowDriver(ChildProcess.Fixture, profile: profile);
+
+        Box box = window.Display.AreaOf("Packfall cannot save");
+        window.Display.CloseMessageBox("Packfall cannot save");
+
+        Assert.True(box.Min.X >= 0 && box.Min.Y >= 0 && box.Max.X <= 540 && box.Max.Y <= 960, $"The box lies at {box}.");
+        Assert.Contains(profile, window.Game.WaitForLine("cannot be saved"));
+    }
+
+    [WindowFact("xwininfo")]
     public void A_profile_that_is_lost_during_play_is_told_of_when_the_last_save_fails()
     {
         using var folder = new TemporaryFolder();
@@ -149,10 +191,64 @@ public class WindowTests
         Assert.DoesNotContain("click 4", window.Game.Lines);
     }
 
+    [WindowFact]
+    public void Minimising_restoring_and_quitting_in_the_middle_of_a_sound_fade_it_without_a_click()
+    {
+        using var window = new WindowDriver(ChildProcess.Fixture);
+        window.Click(ButtonAt);
+        Patience.Until(() => Output(window.SoundFile).Any(sample => sample != 0), () => "The click was silent.");
+        window.Minimise();
+        Patience.Until(() => SilencesIn(Output(window.SoundFile)).Length == 2, () => "Minimising did not silence the sound.");
+        window.Restore();
+        Patience.Until(
+            () => Output(window.SoundFile) is var output && output[SilencesIn(output)[1].End..].Any(sample => sample != 0),
+            () => "The sound did not go on.");
+
+        Assert.Equal(0, window.Game.Stop());
+        float[] output = Output(window.SoundFile);
+        (int Start, int End)[] silences = SilencesIn(output);
+        Assert.All(silences, silence => Assert.True(
+            MathF.Abs(output[Math.Max(silence.Start - 1, 0)]) < Faint && MathF.Abs(output[Math.Min(silence.End, output.Length - 1)]) < Faint,
+            $"The output jumps to or from the silence at {silence.Start} to {silence.End}."));
+        Assert.InRange(output[^1], -Faint, Faint);
+        Assert.Equal(3, silences.Length);
+    }
+
+    /// <summary>A step to silence from this high is heard as a click; a sound's own envelope begins and ends far below it.</summary>
+    private const float Faint = 0.005f;
+
     private static int Loudest(string soundFile)
     {
         using var stream = new FileStream(soundFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         byte[] bytes = new BinaryReader(stream).ReadBytes((int)stream.Length);
         return MemoryMarshal.Cast<byte, short>(bytes).ToArray().Select(sample => Math.Abs((int)sample)).DefaultIfEmpty().Max();
+    }
+
+    /// <summary>What the device was given, which is a float for each sample.</summary>
+    private static float[] Output(string soundFile)
+    {
+        using var stream = new FileStream(soundFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        byte[] bytes = new BinaryReader(stream).ReadBytes((int)stream.Length / sizeof(float) * sizeof(float));
+        return MemoryMarshal.Cast<byte, float>(bytes).ToArray();
+    }
+
+    /// <summary>Where the output is silent for longer than a sound ever is, from the first silent sample to the one after the last.</summary>
+    private static (int Start, int End)[] SilencesIn(float[] output)
+    {
+        const int Shortest = 100;
+        var silences = new List<(int, int)>();
+        for (int start = 0, end; start < output.Length; start = end + 1)
+        {
+            for (end = start; end < output.Length && output[end] == 0; end++)
+            {
+            }
+
+            if (end - start >= Shortest)
+            {
+                silences.Add((start, end));
+            }
+        }
+
+        return [.. silences];
     }
 }

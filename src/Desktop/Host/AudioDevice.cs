@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -9,6 +10,12 @@ namespace Trov.Desktop;
 public sealed unsafe class AudioDevice : IAudioOutput, IDisposable
 {
     private const int SamplesPerChunk = 512;
+
+    /// <summary>Enough chunks that the one with the end of the fade has gone to the device.</summary>
+    private const int SilenceBeforeClosing = 4 * SamplesPerChunk;
+
+    /// <summary>A device that has stopped asking for samples is not waited for any longer than this.</summary>
+    private static readonly TimeSpan LongestFadeOnClosing = TimeSpan.FromSeconds(0.2);
 
     private readonly Mixer _mixer = new();
     private readonly Mailbox<Order> _orders = new();
@@ -44,18 +51,30 @@ public sealed unsafe class AudioDevice : IAudioOutput, IDisposable
 
     public void Stop(int voice) => Give(new Order { Voice = voice });
 
+    /// <summary>The device plays on, so that the mixer's fade is heard, and then plays silence.</summary>
     public void SetPaused(bool paused)
     {
         if (_stream is not null && paused != _isPaused)
         {
             _isPaused = paused;
-            _ = paused ? SDL_PauseAudioStreamDevice(_stream) : SDL_ResumeAudioStreamDevice(_stream);
+            _mixer.SetPaused(paused);
         }
     }
 
     public void Dispose()
     {
         _orders.Close();
+        if (_stream is not null)
+        {
+            // What is playing fades out first, as it would if it were stopped; the silence after it shows that the fade was taken.
+            _mixer.SetPaused(true);
+            long waitedSince = Stopwatch.GetTimestamp();
+            while (_mixer.HushedSamples < SilenceBeforeClosing && Stopwatch.GetElapsedTime(waitedSince) < LongestFadeOnClosing)
+            {
+                Thread.Sleep(1);
+            }
+        }
+
         SDL_DestroyAudioStream(_stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _mixerHandle.Dispose();

@@ -26,7 +26,7 @@ internal sealed class GameLoop(App app, GameWindow window, WindowRenderer render
         {
             if (saveTrouble.TryTake(out string trouble))
             {
-                MessageBox.Show(MessageBox.CannotSaveTitle, trouble, isError: false);
+                MessageBox.Show(MessageBox.CannotSaveTitle, trouble, isError: false, () => quit.IsRaised);
                 _sinceFrameStart.Restart();
             }
 

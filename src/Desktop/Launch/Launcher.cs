@@ -21,25 +21,29 @@ public static partial class Launcher
         return CommandLine.Run(definition, arguments, (profile, options) =>
         {
             var saveTrouble = new Notice();
+            using var quit = new QuitSignals();
             try
             {
-                Play(definition, profile, options, saveTrouble);
+                Play(definition, profile, options, saveTrouble, quit);
 
                 // The last save, made as the game closes, may be the first to fail.
                 if (saveTrouble.TryTake(out string trouble))
                 {
-                    MessageBox.Show(MessageBox.CannotSaveTitle, trouble, isError: false);
+                    MessageBox.Show(MessageBox.CannotSaveTitle, trouble, isError: false, () => quit.IsRaised);
                 }
 
                 return Success;
             }
             catch (Exception exception) when (exception is LaunchException or ContentException)
             {
-                return Stop(MessageBox.CannotStartTitle, exception.Message);
+                return Stop(MessageBox.CannotStartTitle, exception.Message, quit);
             }
             catch (DllNotFoundException exception)
             {
-                return Stop(MessageBox.CannotStartTitle, $"A library of the game would not load ({ReasonOf(exception)}). {(OperatingSystem.IsLinux() ? OldestLinux : "")}".TrimEnd());
+                return Stop(
+                    MessageBox.CannotStartTitle,
+                    $"A library of the game would not load ({ReasonOf(exception)}). {(OperatingSystem.IsLinux() ? OldestLinux : "")}".TrimEnd(),
+                    quit);
             }
             finally
             {
@@ -48,10 +52,8 @@ public static partial class Launcher
         });
     }
 
-    private static void Play(AppDefinition definition, string profile, AppOptions options, Notice saveTrouble)
+    private static void Play(AppDefinition definition, string profile, AppOptions options, Notice saveTrouble, QuitSignals quit)
     {
-        using var quit = new QuitSignals();
-
         // First, so that these warm up on other threads while the window opens.
         Precompiler.Start();
         using var artwork = new Artwork(options.ContentFolder);
@@ -73,10 +75,10 @@ public static partial class Launcher
     }
 
     /// <summary>An error that ends the game goes to the console, the log and the screen, since any of them may be unseen.</summary>
-    private static int Stop(string title, string message)
+    private static int Stop(string title, string message, QuitSignals quit)
     {
         ConsoleLog.Write(LogLevel.Error, message);
-        MessageBox.Show(title, message, isError: true);
+        MessageBox.Show(title, message, isError: true, () => quit.IsRaised);
         return Failure;
     }
 

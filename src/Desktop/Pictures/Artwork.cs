@@ -13,6 +13,9 @@ public sealed class Artwork : IDisposable
 {
     private const int IconSize = 128;
 
+    /// <summary>Many times what any drawing needs.</summary>
+    private const int DeepestNesting = 64;
+
     /// <summary>The size of an em, in screen points, that text is guessed to be heading for while it pops in.</summary>
     private const float UsualFontSize = 56;
 
@@ -76,6 +79,8 @@ public sealed class Artwork : IDisposable
     {
         try
         {
+            CheckNesting(file);
+
             // The parsed document is many times the size of its shapes, so only a recording of those is kept.
             using var svg = SKSvg.CreateFromFile(file);
             SKPicture shapes = svg.Picture is { CullRect.IsEmpty: false } picture ? picture : throw new XmlException("It has no size.");
@@ -86,6 +91,19 @@ public sealed class Artwork : IDisposable
             // The parser has no exception type of its own for a file that it cannot make sense of.
             string name = Path.GetRelativePath(_contentFolder, file).Replace('\\', '/');
             throw new ContentException(name, "", $"expected an SVG picture. {exception.Message}");
+        }
+    }
+
+    /// <summary>The parser takes minutes over a few thousand nested elements, and holds up every picture while it does.</summary>
+    private static void CheckNesting(string file)
+    {
+        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        while (reader.Read())
+        {
+            if (reader.NodeType == XmlNodeType.Element && reader.Depth >= DeepestNesting)
+            {
+                throw new XmlException($"Its elements nest more than {DeepestNesting} deep.");
+            }
         }
     }
 

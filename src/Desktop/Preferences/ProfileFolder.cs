@@ -141,11 +141,25 @@ internal sealed class ProfileFolder : IDisposable
         }
     }
 
+    /// <summary>The system's words for a file in the way name a file or a path that the player never gave.</summary>
+    private string ReasonFor(Exception exception)
+    {
+        for (string? place = _folder; place is not null; place = Path.GetDirectoryName(place))
+        {
+            if (File.Exists(place))
+            {
+                return place == _folder ? "it is a file, not a folder." : $"it lies under {place}, which is a file, not a folder.";
+            }
+        }
+
+        return exception.Message;
+    }
+
     private void ReportUnwritable(Exception exception)
     {
         if (!_isFailing)
         {
-            _log(LogLevel.Error, $"Progress cannot be saved in {_folder}: {exception.Message}");
+            _log(LogLevel.Error, $"Progress cannot be saved in {_folder}: {ReasonFor(exception)}");
         }
 
         _isFailing = true;

@@ -13,6 +13,9 @@ internal static unsafe class XErrors
 
     private static volatile bool _isWindowGone;
 
+    /// <summary>A connection whose requests may name windows that have just gone, such as one that searches them.</summary>
+    private static nint _ignoredDisplay;
+
     /// <summary>Whether a request has named a window or a drawing surface that no longer exists.</summary>
     public static bool IsWindowGone => _isWindowGone;
 
@@ -26,11 +29,13 @@ internal static unsafe class XErrors
         }
     }
 
+    public static void Ignore(nint display) => Volatile.Write(ref _ignoredDisplay, display);
+
     [UnmanagedCallersOnly]
     private static int Handle(nint display, ErrorEvent* error)
     {
         // The library would have ended the process on any error; only these say that the window has been destroyed.
-        _isWindowGone |= error->ErrorCode is BadWindow or BadDrawable;
+        _isWindowGone |= display != Volatile.Read(ref _ignoredDisplay) && error->ErrorCode is BadWindow or BadDrawable;
         return 0;
     }
 

@@ -38,6 +38,12 @@ public sealed class Mixer
     private readonly List<Voice> _voices = [];
     private float _recentPeak;
     private long _clock;
+    private bool _isPaused;
+
+    /// <summary>What the whole mix is turned down to while it pauses or resumes, from 0 to 1.</summary>
+    private float _level = 1f;
+
+    private long _hushedSamples;
 
     /// <summary>Replaces what <paramref name="voice"/> plays. Pitch is a speed factor; the delay is in seconds.</summary>
     /// <param name="sound">What makes two sets of samples the same sound, such as the name of both variants; else the samples.</param>
@@ -58,12 +64,43 @@ public sealed class Mixer
         }
     }
 
+    /// <summary>How many silent samples it has given since a pause had faded out; 0 while it plays.</summary>
+    public long HushedSamples
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _hushedSamples;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fades the whole mix out over a few milliseconds and then holds every voice where it is, or fades back in from
+    /// there, as a stopped voice fades: a pause in mid-wave would click twice.
+    /// </summary>
+    public void SetPaused(bool paused)
+    {
+        lock (_lock)
+        {
+            _isPaused = paused;
+        }
+    }
+
     /// <summary>Overwrites <paramref name="output"/> with the next samples.</summary>
     public void Mix(Span<float> output)
     {
         output.Clear();
         lock (_lock)
         {
+            if (_isPaused && _level <= 0f)
+            {
+                _hushedSamples += output.Length;
+                return;
+            }
+
+            _hushedSamples = 0;
             for (var i = _voices.Count - 1; i >= 0; i--)
             {
                 if (!CollectionsMarshal.AsSpan(_voices)[i].AddTo(output, _clock))
@@ -73,6 +110,7 @@ public sealed class Mixer
             }
 
             Limit(output);
+            FadeWhilePausing(output);
             _clock += output.Length;
         }
     }
@@ -207,6 +245,21 @@ public sealed class Mixer
             {
                 _voices.RemoveAt(i);
             }
+        }
+    }
+
+    private void FadeWhilePausing(Span<float> output)
+    {
+        var step = _isPaused ? -StopFadeStep : StopFadeStep;
+        if (_level >= 1f && step > 0)
+        {
+            return;
+        }
+
+        foreach (ref var sample in output)
+        {
+            _level = Math.Clamp(_level + step, 0f, 1f);
+            sample *= _level;
         }
     }
 

@@ -35,15 +35,41 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Waits for a message box, and answers it as a player would.</summary>
     public void CloseMessageBox(string title)
     {
-        Patience.Until(() => WindowsNamed(title).Length > 0, () => $"No window is called \"{title}\".");
+        Do($"windowfocus --sync {ShownBox(title)} key Return");
+        Patience.Until(() => WindowsNamed(title).Length == 0, () => $"\"{title}\" is still open.");
+    }
 
-        // The box is listed as soon as it is made, but takes the keyboard only once it is on the screen.
+    /// <summary>Waits for a message box, and destroys it as another X client may, with no word to its program first.</summary>
+    public void DestroyMessageBox(string title)
+    {
+        string box = ShownBox(title);
+
+        // As a player would, this gives the game a moment to see the box before it goes.
+        Thread.Sleep(500);
+        Do($"windowclose {box}");
+        Patience.Until(() => WindowsNamed(title).Length == 0, () => $"\"{title}\" is still open.");
+    }
+
+    /// <summary>The box is listed as soon as it is made, but takes the keyboard only once it is on the screen.</summary>
+    private string ShownBox(string title)
+    {
+        Patience.Until(() => WindowsNamed(title).Length > 0, () => $"No window is called \"{title}\".");
         string box = WindowsNamed(title)[0];
         Patience.Until(
             () => Describe("-id", box).Any(line => line.Contains("IsViewable", StringComparison.Ordinal)),
             () => $"\"{title}\" was never shown.");
-        Do($"windowfocus --sync {box} key Return");
-        Patience.Until(() => WindowsNamed(title).Length == 0, () => $"\"{title}\" is still open.");
+        return box;
+    }
+
+    /// <summary>Where a window of a title lies, in pixels from the top left of the display.</summary>
+    public Box AreaOf(string title)
+    {
+        Patience.Until(() => WindowsNamed(title).Length > 0, () => $"No window is called \"{title}\".");
+        string[] facts = Describe("-id", WindowsNamed(title)[0]);
+        var corner = new Vector2(Fact("Absolute upper-left X"), Fact("Absolute upper-left Y"));
+        return new Box(corner, corner + new Vector2(Fact("Width"), Fact("Height")));
+
+        float Fact(string name) => float.Parse(facts.First(line => line.Trim().StartsWith(name + ":", StringComparison.Ordinal)).Split(':')[1]);
     }
 
     /// <summary>What xwininfo tells, even when a window went away while it looked, which it counts as a failure.</summary>

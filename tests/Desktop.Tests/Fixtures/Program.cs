@@ -6,6 +6,7 @@ internal static class Program
     private static int Main(string[] arguments) => arguments switch
     {
         [EndlessSaver.Command, var profile] => EndlessSaver.Run(profile),
+        [BrokenWarmUps.Command, var profile] => BrokenWarmUps.Run(profile),
         _ => Launcher.Run(StageFixture.Definition, arguments),
     };
 }

@@ -37,6 +37,27 @@ public class MixerTests
     }
 
     [Fact]
+    public void A_pause_fades_the_mix_out_holds_every_voice_where_it_is_and_fades_back_in_from_there()
+    {
+        _mixer.Play(0, [.. Enumerable.Repeat(1f, 4000)], Quiet, 1, loop: false, delay: 0);
+        float[] before = Hear(1000);
+        _mixer.SetPaused(true);
+        float[] pausing = Hear(1000);
+        float[] paused = Hear(9000);
+        long hushed = _mixer.HushedSamples;
+        _mixer.SetPaused(false);
+        float[] resumed = Hear(1500);
+
+        float[] heard = [.. before, .. pausing, .. paused, .. resumed];
+        float largestStep = Enumerable.Range(1, heard.Length - 1).Max(i => MathF.Abs(heard[i] - heard[i - 1]));
+        Assert.InRange(largestStep, 0.001f, 0.01f);
+        Assert.All(paused, sample => Assert.Equal(0, sample));
+        Assert.Equal(9000, hushed);
+        Assert.Equal(0, _mixer.HushedSamples);
+        Assert.Equal(1, resumed[^1]);
+    }
+
+    [Fact]
     public void A_voice_stopped_during_its_delay_and_an_empty_loop_stay_silent()
     {
         _mixer.Play(0, [1, 1], Quiet, 1, loop: false, delay: 0.001f);
