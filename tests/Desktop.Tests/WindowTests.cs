@@ -20,11 +20,11 @@ public class WindowTests
         Assert.InRange(window.ShareOf(Theme.Ink, title), 0.2f, 0.5f);
         Assert.True(window.ColourAt(Grass) is { G: > 0.75f, B: < 0.5f }, "The platform stands the right way up.");
         Assert.True(window.ColourAt(BelowList) is { R: > 0.6f, B: > 0.9f }, "The list is cut off at its edge.");
-        Assert.Equal(0, Loudest(window.SoundFile));
+        Assert.Equal(0f, Loudest(window.SoundFile));
 
         window.Click(ButtonAt);
         window.WaitForColour(SliderEnd, Theme.Red);
-        Patience.Until(() => Loudest(window.SoundFile) > short.MaxValue / 20, () => "The click was silent.");
+        Patience.Until(() => Loudest(window.SoundFile) > 0.05f, () => "The click was silent.");
 
         window.Drag(List.Center - new Vector2(0, RowHeight * 0.75f), List.Center + new Vector2(0, RowHeight * 0.75f));
         window.WaitForColour(TopOfList, Rows[1]);
@@ -217,12 +217,7 @@ public class WindowTests
     /// <summary>A step to silence from this high is heard as a click; a sound's own envelope begins and ends far below it.</summary>
     private const float Faint = 0.005f;
 
-    private static int Loudest(string soundFile)
-    {
-        using var stream = new FileStream(soundFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        byte[] bytes = new BinaryReader(stream).ReadBytes((int)stream.Length);
-        return MemoryMarshal.Cast<byte, short>(bytes).ToArray().Select(sample => Math.Abs((int)sample)).DefaultIfEmpty().Max();
-    }
+    private static float Loudest(string soundFile) => Output(soundFile).Select(MathF.Abs).DefaultIfEmpty().Max();
 
     /// <summary>What the device was given, which is a float for each sample.</summary>
     private static float[] Output(string soundFile)
