@@ -1,3 +1,4 @@
+using Trov.Desktop;
 using Trov.Scenes;
 using static Trov.Game.UpgradeConfigUI;
 
@@ -17,6 +18,12 @@ public class BattleScreenTests
 
     /// <summary>Half the room, in screen points, that keeps two numbers side by side from reading as one.</summary>
     private const float NumberMargin = 3;
+
+    /// <summary>The clear space, in screen points, that keeps a row's level numbers to their own row, and the last row off the foot of the screen.</summary>
+    private const float RowClearance = 12;
+
+    /// <summary>Further than a level number reaches from where it is placed, and nearer than the next copy's number.</summary>
+    private const float NumberReach = 30;
 
     /// <summary>Where the counters along the top of the screen begin, in screen points from its foot.</summary>
     private const float TopBars = 1650;
@@ -123,6 +130,50 @@ public class BattleScreenTests
                 Assert.All(rows.Skip(1).Zip(rows), pair => Assert.Equal(1.2f, pair.First - pair.Second, tolerance: 0.002f));
             }
         }
+    }
+
+    /// <summary>The numbers' glyphs are the game's own, with their outlines, as the window draws them.</summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(13)]
+    [InlineData(19)]
+    [InlineData(24)]
+    [InlineData(35)]
+    public void The_level_numbers_of_a_row_stand_clear_of_the_next_row_and_the_last_row_of_the_foot_of_the_screen(int count)
+    {
+        using var artwork = new Artwork(new AppOptions().ContentFolder);
+        using var game = TestGame.InBattle(new Scenario { Typeface = artwork.Typeface });
+        List<ItemRecord> weapons = [.. GameContent.Current.Items.Where(record => !record.shape.IsExpansion)];
+        game.Grid.State.ItemStates = [.. Enumerable.Range(0, count)
+            .Select(index => new BSGridItemState { ConfigID = weapons[index % weapons.Count].shape.ConfigID, Level = index % 4 })];
+        game.Manager._itemManager.UpdateItemPanel();
+        game.Manager._itemManager.OnBattleActiveItemsSpawn();
+        game.Run(1);
+        game.Watch();
+        game.Run(0.02f);
+
+        // From the top row down, each with the foot of its lowest number and picture, and the top of its highest picture.
+        var rows = new SortedDictionary<float, (float Numbers, float Pictures, float Top)>(Comparer<float>.Create((a, b) => b.CompareTo(a)));
+        foreach (QVItem copy in game.FiringCopies)
+        {
+            Vector2 low = TestGame.OnScreen(Outline(copy).Min.WithZ()), high = TestGame.OnScreen(Outline(copy).Max.WithZ());
+            Vector2 at = TestGame.OnScreen(copy.Owner.Get<ItemFace>().number.Position);
+            Box number = game.DrawnText(new Box(at - new Vector2(NumberReach), at + new Vector2(NumberReach)))!.Value;
+            float key = MathF.Round(copy.Owner.Position.Y, 2);
+            (float numbers, float pictures, float top) = rows.GetValueOrDefault(key, (float.MaxValue, float.MaxValue, float.MinValue));
+            rows[key] = (MathF.Min(numbers, number.Min.Y), MathF.Min(pictures, low.Y), MathF.Max(top, high.Y));
+        }
+
+        List<(float Numbers, float Pictures, float Top)> stack = [.. rows.Values];
+        Assert.Equal((count + 5) / 6, stack.Count);
+        foreach ((int row, (float numbers, _, _)) in stack.SkipLast(1).Index())
+        {
+            float below = stack[row + 1].Top;
+            Assert.True(numbers - below >= RowClearance, $"With {count} copies, row {row + 1}'s numbers come down to {numbers:0.0}, {numbers - below:0.0} over the next row.");
+        }
+
+        float foot = MathF.Min(stack[^1].Numbers, stack[^1].Pictures);
+        Assert.True(foot >= RowClearance, $"With {count} copies, the last row comes down to {foot:0.0} over the foot of the screen.");
     }
 
     [Theory]

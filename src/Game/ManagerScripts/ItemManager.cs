@@ -9,6 +9,13 @@ public sealed class ItemManager : Component
     private const float RowSpacing = 1.2f;
     private const float Gap = 0.07f;
 
+    /// <summary>
+    /// Stacked rows stand further apart than copies in a row: a level number sits on its row's foot, and reads as the next
+    /// row's when that comes up close under it. The last row keeps half of it, with the room's own margin, off the foot of
+    /// the screen.
+    /// </summary>
+    private const float RowGap = 0.14f;
+
     /// <summary>The widest place that a copy may take, which six of still fit across the screen.</summary>
     private const float WidestPlace = 1.5f;
 
@@ -53,8 +60,9 @@ public sealed class ItemManager : Component
         float middle = fits ? 0 : (roomAbove - roomBelow) / 2;
 
         // Every place of a row has its floor where a row's copies would meet those of the row below.
-        float floor = -(spacing - Gap) / 2;
-        float height = rows == 1 ? LoneRowHeight : spacing - Gap;
+        float clearance = rows == 1 ? Gap : RowGap;
+        float floor = -(spacing - clearance) / 2;
+        float height = rows == 1 ? LoneRowHeight : spacing - clearance;
         for (int row = 0; row < rows; row++)
         {
             int first = row * CopiesPerRow, inRow = Math.Min(records.Count - first, CopiesPerRow);

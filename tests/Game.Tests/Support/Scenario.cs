@@ -40,6 +40,9 @@ internal sealed record Scenario
     /// <summary>What the preferences hold at the first launch.</summary>
     public (string Key, object Value)[] Profile { get; init; } = [];
 
+    /// <summary>Measures the text in place of the test host's plain boxes, for a test of where real glyphs reach.</summary>
+    public ITypeface? Typeface { get; init; }
+
     /// <summary>Changes the content further, before the scene is built from it.</summary>
     public Action<GameContent>? Edit { get; init; }
 
@@ -49,6 +52,7 @@ internal sealed record Scenario
         {
             App = new AppOptions { Seed = 1, Scene = "game", IsDeveloperMode = IsDeveloperMode },
             ExpectedErrors = ExpectedErrors,
+            Typeface = Typeface,
         };
         foreach ((string key, object value) in IsNewPlayer ? Profile : [.. Profile, ("HasCompletedFTUE", 1)])
         {
