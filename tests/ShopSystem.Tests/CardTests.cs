@@ -98,4 +98,24 @@ public class CardTests : ShopTest
         Assert.Equal([attempt], Attempts);
         Assert.Empty(Cards);
     }
+
+    [Fact]
+    public void A_tap_answered_at_once_leaves_the_countdown_to_hold_again_for_the_next_payment()
+    {
+        using HeadlessHost host = Open(Offer("sale", RewardedAd, offer => (offer.PrefabName, offer.OfferDuration) = ("BundleCard", 3)));
+        ShopUI shown = Screen;
+        Ads.AnswersAtOnce = false;
+        host.Click("Buy");
+
+        Ads.AnswersAtOnce = null;
+        host.Click("Buy");
+        host.Run(seconds: 5);
+        Assert.Same(shown, Screen);
+        Assert.Equal(["sale"], Cards);
+
+        Ads.Videos[^1].End(true);
+        host.Run(seconds: 0.1f);
+        Assert.Equal(["failed sale:"], Attempts);
+        Assert.Empty(Cards);
+    }
 }

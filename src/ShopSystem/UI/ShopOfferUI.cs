@@ -71,9 +71,20 @@ public partial class ShopOfferUI : Component
 
         RemainingTimeRoutine?.Stop();
         ShopController.TryGettingOffer(Config, PurchaseSource);
-        if (IsRunning)
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        // An answer that came within the tap, such as a store's or an ad manager's refusal, leaves nothing to wait for; the
+        // countdown goes on at once and stays the one that the next tap holds.
+        if (ShopController.IsOnItsWay(Config))
         {
             RemainingTimeRoutine = StartRoutine(CountDownAfterPayment(Config));
+        }
+        else
+        {
+            StartCountdown();
         }
     }
 
