@@ -118,4 +118,18 @@ public class CardTests : ShopTest
         Assert.Equal(["failed sale:"], Attempts);
         Assert.Empty(Cards);
     }
+
+    [Fact]
+    public void A_tap_that_the_ad_manager_throws_at_leaves_the_countdown_running_to_its_end()
+    {
+        using HeadlessHost host = Open(Offer("sale", RewardedAd, offer => (offer.PrefabName, offer.OfferDuration) = ("BundleCard", 3)));
+        Ads.Refusal = new InvalidOperationException("not ready");
+
+        Assert.Throws<InvalidOperationException>(() => Card("sale").OnBuyButtonClicked(free: false));
+        host.Run(seconds: 1.1f);
+        Assert.Equal("0:00:02", Card("sale").OfferDurationText!.Text);
+
+        host.Run(seconds: 3);
+        Assert.Empty(Cards);
+    }
 }

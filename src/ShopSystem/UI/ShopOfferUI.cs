@@ -70,21 +70,14 @@ public partial class ShopOfferUI : Component
         }
 
         RemainingTimeRoutine?.Stop();
-        ShopController.TryGettingOffer(Config, PurchaseSource);
-        if (!IsRunning)
+        try
         {
-            return;
+            ShopController.TryGettingOffer(Config, PurchaseSource);
         }
-
-        // An answer that came within the tap, such as a store's or an ad manager's refusal, leaves nothing to wait for; the
-        // countdown goes on at once and stays the one that the next tap holds.
-        if (ShopController.IsOnItsWay(Config))
+        finally
         {
-            RemainingTimeRoutine = StartRoutine(CountDownAfterPayment(Config));
-        }
-        else
-        {
-            StartCountdown();
+            // Whatever came of the tap, a manager that threw included, the countdown must not stay held for nothing.
+            ResumeCountdown(Config);
         }
     }
 
