@@ -98,4 +98,38 @@ public class CardTests : ShopTest
         Assert.Equal([attempt], Attempts);
         Assert.Empty(Cards);
     }
+
+    [Fact]
+    public void A_tap_answered_at_once_leaves_the_countdown_to_hold_again_for_the_next_payment()
+    {
+        using HeadlessHost host = Open(Offer("sale", RewardedAd, offer => (offer.PrefabName, offer.OfferDuration) = ("BundleCard", 3)));
+        ShopUI shown = Screen;
+        Ads.AnswersAtOnce = false;
+        host.Click("Buy");
+
+        Ads.AnswersAtOnce = null;
+        host.Click("Buy");
+        host.Run(seconds: 5);
+        Assert.Same(shown, Screen);
+        Assert.Equal(["sale"], Cards);
+
+        Ads.Videos[^1].End(true);
+        host.Run(seconds: 0.1f);
+        Assert.Equal(["failed sale:"], Attempts);
+        Assert.Empty(Cards);
+    }
+
+    [Fact]
+    public void A_tap_that_the_ad_manager_throws_at_leaves_the_countdown_running_to_its_end()
+    {
+        using HeadlessHost host = Open(Offer("sale", RewardedAd, offer => (offer.PrefabName, offer.OfferDuration) = ("BundleCard", 3)));
+        Ads.Refusal = new InvalidOperationException("not ready");
+
+        Assert.Throws<InvalidOperationException>(() => Card("sale").OnBuyButtonClicked(free: false));
+        host.Run(seconds: 1.1f);
+        Assert.Equal("0:00:02", Card("sale").OfferDurationText!.Text);
+
+        host.Run(seconds: 3);
+        Assert.Empty(Cards);
+    }
 }

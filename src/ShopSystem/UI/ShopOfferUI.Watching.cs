@@ -36,6 +36,27 @@ public partial class ShopOfferUI
         }
     }
 
+    /// <summary>
+    /// After a tap. An answer that came within it, such as a store's or an ad manager's refusal, leaves nothing to wait for;
+    /// the countdown goes on at once and stays the one that the next tap holds.
+    /// </summary>
+    private void ResumeCountdown(ShopOfferConfig offer)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        if (ShopController.IsOnItsWay(offer))
+        {
+            RemainingTimeRoutine = StartRoutine(CountDownAfterPayment(offer));
+        }
+        else
+        {
+            StartCountdown();
+        }
+    }
+
     /// <summary>Once the shop has stopped waiting for an answer for the offer; a grant has rebuilt the shop before that.</summary>
     private IEnumerator<Wait> CountDownAfterPayment(ShopOfferConfig offer)
     {

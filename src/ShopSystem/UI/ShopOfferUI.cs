@@ -70,10 +70,14 @@ public partial class ShopOfferUI : Component
         }
 
         RemainingTimeRoutine?.Stop();
-        ShopController.TryGettingOffer(Config, PurchaseSource);
-        if (IsRunning)
+        try
         {
-            RemainingTimeRoutine = StartRoutine(CountDownAfterPayment(Config));
+            ShopController.TryGettingOffer(Config, PurchaseSource);
+        }
+        finally
+        {
+            // Whatever came of the tap, a manager that threw included, the countdown must not stay held for nothing.
+            ResumeCountdown(Config);
         }
     }
 

@@ -35,11 +35,29 @@ internal sealed class FakeAds : FakeManager, IAdManager
 
     public List<(string Placement, RewardedVideoResult End)> Videos { get; } = [];
 
+    /// <summary>Set, a video ends with this inside the call that shows it, as a manager with nothing to show answers.</summary>
+    public bool? AnswersAtOnce { get; set; }
+
+    /// <summary>Set, showing a video throws this, as a manager that is not ready may.</summary>
+    public Exception? Refusal { get; set; }
+
     public List<bool> BannerToggles { get; } = [];
 
     public bool IsRewardedAvailable() => HasVideo;
 
-    public void ShowRewardedVideo(string placement, RewardedVideoResult? callback) => Videos.Add((placement, callback!));
+    public void ShowRewardedVideo(string placement, RewardedVideoResult? callback)
+    {
+        if (Refusal is not null)
+        {
+            throw Refusal;
+        }
+
+        Videos.Add((placement, callback!));
+        if (AnswersAtOnce is { } success)
+        {
+            callback!(success);
+        }
+    }
 
     public void ToggleBanner(bool show) => BannerToggles.Add(show);
 
