@@ -159,6 +159,10 @@ public class TutorialTests
         game.StartBattle();
         Assert.True(game.Manager._isBattleStarted);
         Assert.Equal(1, game.Options.Storage["HasCompletedFTUE"]);
+
+        // Back in the menu only the free rung is pointed at; the lesson's welcome is over with the lesson.
+        game.Continue();
+        Assert.Equal((true, true, false), (game.IsShown("Settings"), game.IsShown("MenuHand"), game.IsShown("StartHand")));
     }
 
     [Theory]

@@ -130,6 +130,8 @@ public sealed partial class FtueManager : SingleInstance<FtueManager>
     /// <summary>Ends the tutorial for good.</summary>
     public void Finish()
     {
+        // A new player who starts a later world meets no lesson, so nothing else takes down the welcome's hand on Start.
+        startFtueHand.SetActive(false);
         ResetBagLesson();
         App.Preferences.SetInt(ProgressKeys.HasCompletedFtue, 1);
         App.Preferences.Save();
