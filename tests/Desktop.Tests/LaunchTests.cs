@@ -89,6 +89,21 @@ public sealed class LaunchTests : IDisposable
     }
 
     [WindowFact("xwininfo")]
+    public void A_box_before_the_window_waits_for_its_answer_while_other_windows_come_and_go()
+    {
+        using var display = new VirtualDisplay(540, 960);
+        using var first = new PreferenceFile(_profile.Path, (_, message) => Assert.Fail(message));
+        using var second = new ChildProcess([.. ChildProcess.Game, "--profile", _profile.Path], ("DISPLAY", display.Name));
+        display.AreaOf("Packfall cannot start");
+
+        PassingWindows.ComeAndGo(display.Name, times: 5);
+        Assert.True(display.WindowsNamed("Packfall cannot start").Length == 1, $"The box went unanswered: {second.Output}");
+        display.CloseMessageBox("Packfall cannot start");
+
+        AssertRefused(second, "already running");
+    }
+
+    [WindowFact("xwininfo")]
     public void An_error_that_nothing_expected_is_shown_in_a_box_and_kept_in_the_log()
     {
         using var display = new VirtualDisplay(540, 960);

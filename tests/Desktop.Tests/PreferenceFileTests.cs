@@ -85,6 +85,7 @@ public sealed class PreferenceFileTests : IDisposable
 
     [Theory]
     [InlineData("notes.txt", "it is a file, not a folder.")]
+    [InlineData("notes.txt/", "it is a file, not a folder.")]
     [InlineData("notes.txt/sub", "it lies under {0}, which is a file, not a folder.")]
     [InlineData("notes.txt/sub/deeper", "it lies under {0}, which is a file, not a folder.")]
     public void A_profile_that_is_a_file_or_lies_under_one_is_told_of_in_those_words(string profile, string reason)

@@ -161,6 +161,25 @@ public sealed class RendererTests : IDisposable
         Assert.Contains($"{name}.svg: {problem}", Assert.Throws<ContentException>(() => Capture(host)).Message);
     }
 
+    [Fact]
+    public void A_picture_whose_doctype_declares_an_entity_is_drawn_as_the_same_picture_spelt_out()
+    {
+        using var folder = new TemporaryFolder();
+        const string Square = """<svg xmlns="http://www.w3.org/2000/svg" width="9" height="9"><rect width="9" height="9" fill="{0}"/></svg>""";
+        File.WriteAllText(folder["declared.svg"], """<!DOCTYPE svg [ <!ENTITY red "#ff0000"> ]>""" + string.Format(Square, "&red;"));
+        File.WriteAllText(folder["spelt.svg"], string.Format(Square, "#ff0000"));
+        Image image = null!;
+        using HeadlessHost host = Boot(canvas => image = canvas.AddChild("Square").Sized(90, 90).Add(new Image()));
+
+        byte[][] drawn = Array.ConvertAll(["declared.svg", "spelt.svg"], file =>
+        {
+            image.Sprite = new Sprite(folder[file], new Vector2(9), Anchor.Center);
+            return Capture(host);
+        });
+
+        Assert.Equal(drawn[1], drawn[0]);
+    }
+
     private HeadlessHost Boot(Action<SceneObject> fillCanvas) => new(
         root =>
         {

@@ -36,8 +36,9 @@ internal static unsafe class MessageBox
         var flags = isError ? SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR : SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING;
         string text = Wrap(message);
 
-        // A Mac shows a box only from the main thread.
-        if (OperatingSystem.IsMacOS())
+        // A Mac shows a box only from the main thread. On Windows, the box's own loop reads the messages of the thread that
+        // shows it, and the system takes a window whose thread stops reading them, as the game's would while it waited, for hung.
+        if (!OperatingSystem.IsLinux())
         {
             ShowNow(flags, title, text);
             return;

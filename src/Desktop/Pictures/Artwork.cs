@@ -97,7 +97,8 @@ public sealed class Artwork : IDisposable
     /// <summary>The parser takes minutes over a few thousand nested elements, and holds up every picture while it does.</summary>
     private static void CheckNesting(string file)
     {
-        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+        // The entities that a picture declares for itself are read as the parser reads them; nothing is fetched from elsewhere.
+        using var reader = XmlReader.Create(file, new XmlReaderSettings { DtdProcessing = DtdProcessing.Parse, XmlResolver = null });
         while (reader.Read())
         {
             if (reader.NodeType == XmlNodeType.Element && reader.Depth >= DeepestNesting)

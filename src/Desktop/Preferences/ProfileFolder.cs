@@ -144,11 +144,13 @@ internal sealed class ProfileFolder : IDisposable
     /// <summary>The system's words for a file in the way name a file or a path that the player never gave.</summary>
     private string ReasonFor(Exception exception)
     {
-        for (string? place = _folder; place is not null; place = Path.GetDirectoryName(place))
+        // A file named with a slash after it is no file to the system, but it is the one that the player named.
+        string named = Path.TrimEndingDirectorySeparator(_folder);
+        for (string? place = named; place is not null; place = Path.GetDirectoryName(place))
         {
             if (File.Exists(place))
             {
-                return place == _folder ? "it is a file, not a folder." : $"it lies under {place}, which is a file, not a folder.";
+                return place == named ? "it is a file, not a folder." : $"it lies under {place}, which is a file, not a folder.";
             }
         }
 

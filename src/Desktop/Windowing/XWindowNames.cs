@@ -21,6 +21,9 @@ internal sealed unsafe class XWindowNames : IDisposable
         _nameOf = (delegate* unmanaged<nint, nuint, TextProperty*, int>)NativeLibrary.GetExport(library, "XGetWMName");
         _free = (delegate* unmanaged<void*, int>)NativeLibrary.GetExport(library, "XFree");
         _close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
+
+        // A box can come before the game's window has taken over from the library's handler, which would end the process.
+        XErrors.Catch();
         XErrors.Ignore(display);
     }
 
