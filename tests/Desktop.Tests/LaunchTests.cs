@@ -61,7 +61,8 @@ public sealed class LaunchTests : IDisposable
 
         Assert.DoesNotContain("no-such-picture", output);
         Assert.Contains("[warn] [Warm-up] Stopped early, which costs only speed: System.InvalidOperationException: a fault of the code", output);
-        Assert.EndsWith(BrokenWarmUps.Finished, output);
+        // The warning goes to the error stream and this line to the output, so which comes first is not kept.
+        Assert.Contains(BrokenWarmUps.Finished, output);
     }
 
     [Fact]
