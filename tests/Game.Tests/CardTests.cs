@@ -164,6 +164,32 @@ public class CardTests
 
     [Theory]
     [InlineData(1 / 60f)]
+    [InlineData(1 / 20f)]
+    [InlineData(0.2f)]
+    [InlineData(0.25f)]
+    public void A_late_click_made_while_the_battle_still_showed_is_no_choice_even_when_a_long_frame_grows_the_cards_whole_at_once(float frameSeconds)
+    {
+        using var game = Offering(TwoDeals);
+        game.FrameSeconds = frameSeconds;
+        game.Watch();
+        while (!game.IsShown("Offer"))
+        {
+            game.Step();
+        }
+
+        // Aimed at the battle, it lands where the card has just come up.
+        Vector2 card = TestGame.ScreenBoxOf(game.Cards[1]).Center;
+        game.Send(InputEvent.Press(card) with { IsLate = true });
+        game.Send(InputEvent.Release(card));
+        Assert.Equal(1, DamageBuff.damageMultiplier);
+
+        game.Run(1);
+        game.Click(game.Cards[1]);
+        Assert.Equal(1.1f, DamageBuff.damageMultiplier);
+    }
+
+    [Theory]
+    [InlineData(1 / 60f)]
     [InlineData(1 / 30f)]
     [InlineData(1 / 20f)]
     public void A_card_takes_a_click_on_it_as_drawn_from_the_first_frame_that_shows_it_whole_and_none_beside_it(float frameSeconds)

@@ -17,6 +17,9 @@ public static class Time
 
     public static int FrameCount => App.Current.Clock.FrameCount;
 
+    /// <summary>How many frames have been drawn, which a slow frame of several updates raises only once.</summary>
+    public static int DrawnFrameCount => Drawings.Drawn;
+
     /// <summary>The date and time of day.</summary>
     public static TimeProvider Calendar => App.Current.Host.Calendar;
 

@@ -8,6 +8,9 @@ internal static class Drawings
 {
     private static readonly AppLocal<int> Count = new();
 
+    /// <summary>How many frames have been drawn; a frame that runs several updates is drawn once, after the last.</summary>
+    public static int Drawn => Count.Value;
+
     /// <summary>The drawing that was on the screen until the last one came up; drawings are counted from 1.</summary>
     public static int Before => Count.Value - 1;
 

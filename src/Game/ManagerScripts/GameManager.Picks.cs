@@ -20,6 +20,9 @@ public sealed partial class GameManager
     public required SceneObject evilUpgradePopUp;
     public required SceneObject upgradeSpawnLayout;
 
+    /// <summary>The frames drawn when the last offer was laid out.</summary>
+    private int offerDrawnFrame;
+
     /// <summary>Hides the card pop-up and destroys its cards.</summary>
     public void RemoveOffer()
     {
@@ -87,7 +90,9 @@ public sealed partial class GameManager
         new Sequence(upgradePopUp)
             .Then(backdrop.FadeTo(OfferBackdropAlpha, 0.3f))
             .With(upgradeSpawnLayout.ScaleTo(1, CardsGrowSeconds).Eased(Ease.OutBack).OnStep(EnableGrownCards))
+            .OnComplete(EnableAllCards)
             .InRealTime();
+        offerDrawnFrame = Time.DrawnFrameCount;
 
         foreach (UpgradeCard? card in config.platformUpgrades)
         {
@@ -114,11 +119,18 @@ public sealed partial class GameManager
     /// <summary>The cards swell past their size and settle back; they take clicks from the first frame that shows them whole.</summary>
     private void EnableGrownCards()
     {
-        if (upgradeSpawnLayout.LocalScale.X >= 1)
+        // A slow frame can grow them whole before any frame has shown them, and a press that comes in late from the frame
+        // before, which showed the battle, would then meet a card that the player never saw. Where nothing is drawn at
+        // all, there is no such frame to wait for.
+        bool hasBeenShown = Time.DrawnFrameCount > offerDrawnFrame || Time.DrawnFrameCount == 0;
+        if (upgradeSpawnLayout.LocalScale.X >= 1 && hasBeenShown)
         {
             EnableCards(true);
         }
     }
+
+    /// <summary>Once grown, whatever was drawn meanwhile.</summary>
+    private void EnableAllCards() => EnableCards(true);
 
     private void EnableCards(bool enabled)
     {
